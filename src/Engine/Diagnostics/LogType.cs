@@ -1,0 +1,3 @@
+namespace BrawlerRun.Engine;
+
+public enum LogType { Log, Warning, Error, Exception }

@@ -1,0 +1,98 @@
+namespace BrawlerRun.Engine;
+
+/// <summary>
+/// One frame, always in this order: input, physics steps (fixed updates, simulation, trigger
+/// contacts, physics-step routines), frame updates, routines and scheduled calls, late
+/// updates, drawing, end-of-frame routines, then destroys and scene loads.
+/// </summary>
+public static class GameLoop
+{
+    /// <summary>At most this many physics steps per frame, so a slow frame cannot spiral.</summary>
+    public const int maxPhysicsStepsPerFrame = 8;
+
+    private static float physicsAccumulator;
+
+    /// <summary>Set by tests: a throwing lifecycle call fails the test instead of being logged.</summary>
+    public static bool rethrowExceptions;
+
+    /// <summary>Lifecycle calls, routines and scheduled calls that threw since the last reset.</summary>
+    public static int exceptionCount;
+
+    /// <summary>The rigid-body world, when one is installed.</summary>
+    public static IPhysicsSimulation? physics;
+
+    public static void RunFrame(IClock clock, Action? draw = null) => RunFrame(clock.NextFrameDelta(), draw);
+
+    public static void RunFrame(float realDelta, Action? draw = null)
+    {
+        Time.BeginFrame(realDelta);
+        Input.BeginFrame();
+        RunPhysicsSteps();
+        World.FlushStarts();
+        World.RunUpdate();
+        Routines.Resume(RoutineWait.NextFrame);
+        Routines.RunScheduledCalls();
+        World.RunLateUpdate();
+        draw?.Invoke();
+        Routines.Resume(RoutineWait.EndOfFrame);
+        World.ProcessDestroys();
+        SceneManager.ProcessPendingLoad();
+        Time.EndFrame();
+    }
+
+    public static void RunFrames(int count, IClock clock)
+    {
+        for (int i = 0; i < count; i++) RunFrame(clock);
+    }
+
+    private static void RunPhysicsSteps()
+    {
+        if (Time.fixedDeltaTime <= 0f) return;
+        physicsAccumulator += Time.deltaTime;
+        int steps = 0;
+        while (physicsAccumulator >= Time.fixedDeltaTime - 1e-6f && steps < maxPhysicsStepsPerFrame)
+        {
+            physicsAccumulator -= Time.fixedDeltaTime;
+            steps++;
+            Time.inFixedStep = true;
+            Time.AdvanceFixed();
+            World.FlushStarts();
+            World.RunFixedUpdate();
+            physics?.Step(Time.fixedDeltaTime);
+            Time.inFixedStep = false;
+            Routines.Resume(RoutineWait.PhysicsStep);
+        }
+        if (steps == maxPhysicsStepsPerFrame) physicsAccumulator = 0f;
+    }
+
+    /// <summary>The host lost or regained focus (or the app went to the background).</summary>
+    public static void SendApplicationPause(bool paused) => World.SendPause(paused);
+
+    /// <summary>Program exit: tell everyone, then destroy everything, survivors included.</summary>
+    public static void Shutdown()
+    {
+        World.SendQuit();
+        World.DestroyAll();
+        PlayerPrefs.Save();
+    }
+
+    /// <summary>Back to a blank engine: no objects, time at zero, no scenes pending. For tests and soak runs.</summary>
+    public static void Reset()
+    {
+        World.Reset();
+        Routines.Reset();
+        SceneManager.Reset();
+        Time.Reset();
+        Input.Reset();
+        physicsAccumulator = 0f;
+        exceptionCount = 0;
+    }
+
+    internal static int EnabledBehaviourCount => World.EnabledBehaviourCount;
+
+    public static int RootCount => World.roots.Count;
+
+    public static int ActiveRoutineCount => Routines.ActiveCount;
+
+    public static IReadOnlyList<GameObject> Roots => World.roots;
+}

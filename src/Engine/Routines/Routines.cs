@@ -1,0 +1,165 @@
+using System.Collections;
+
+namespace BrawlerRun.Engine;
+
+/// <summary>
+/// Runs routines and scheduled calls. Frame routines resume after Update; end-of-frame ones
+/// after drawing; physics-step ones after each physics step. A routine whose owner is
+/// disabled or destroyed stops.
+/// </summary>
+internal static class Routines
+{
+    private static readonly List<Routine> active = new(64);
+    private static readonly List<Routine> buffer = new(64);
+    private static readonly List<ScheduledCall> calls = new(32);
+    private static readonly List<ScheduledCall> callBuffer = new(32);
+
+    internal static int ActiveCount => active.Count;
+
+    internal static Routine Start(Behaviour owner, IEnumerator body)
+    {
+        if (!owner.isActiveAndEnabled)
+            throw new InvalidOperationException($"{owner.GetType().Name} on {owner.gameObject.name} is inactive and cannot start a routine");
+        var r = new Routine();
+        r.owner = owner;
+        r.isDone = false;
+        r.waitingFor = null;
+        r.stack.Push(body);
+        (owner.routines ??= new List<Routine>(2)).Add(r);
+        active.Add(r);
+        Advance(r);
+        return r;
+    }
+
+    internal static void Stop(Routine r)
+    {
+        if (r.isDone) return;
+        Finish(r);
+    }
+
+    internal static void StopAllOf(Behaviour b)
+    {
+        var list = b.routines;
+        if (list == null) return;
+        for (int i = list.Count - 1; i >= 0; i--) if (i < list.Count) Finish(list[i]);
+        list.Clear();
+    }
+
+    private static void Finish(Routine r)
+    {
+        if (r.isDone) return;
+        r.isDone = true;
+        r.stack.Clear();
+        r.owner?.routines?.Remove(r);
+        r.owner = null;
+        r.waitingFor = null;
+        active.Remove(r);
+    }
+
+    /// <summary>Runs the routine to its next yield and files it under that wait.</summary>
+    private static void Advance(Routine r)
+    {
+        while (!r.isDone && r.stack.Count > 0)
+        {
+            var top = r.stack.Peek();
+            bool moved;
+            try { moved = top.MoveNext(); }
+            catch (Exception e)
+            {
+                Finish(r);
+                World.Report(e);
+                return;
+            }
+            if (r.isDone) return;
+            if (!moved) { r.stack.Pop(); continue; }
+            switch (top.Current)
+            {
+                case null: r.wait = RoutineWait.NextFrame; return;
+                case WaitForSeconds w: r.wait = RoutineWait.ScaledSeconds; r.wakeAt = Time.timeAsDouble + w.seconds; return;
+                case WaitForSecondsRealtime w: r.wait = RoutineWait.RealSeconds; r.wakeAt = Time.realtimeAsDouble + w.seconds; return;
+                case WaitForEndOfFrame: r.wait = RoutineWait.EndOfFrame; return;
+                case WaitForFixedUpdate: r.wait = RoutineWait.PhysicsStep; return;
+                case Routine other:
+                    if (other.isDone) continue;
+                    r.wait = RoutineWait.OtherRoutine; r.waitingFor = other; return;
+                case IEnumerator nested: r.stack.Push(nested); continue;
+                default: r.wait = RoutineWait.NextFrame; return;
+            }
+        }
+        Finish(r);
+    }
+
+    /// <summary>Resumes the routines whose wait of this kind is over.</summary>
+    internal static void Resume(RoutineWait phase)
+    {
+        buffer.Clear();
+        buffer.AddRange(active);
+        for (int i = 0; i < buffer.Count; i++)
+        {
+            var r = buffer[i];
+            if (r.isDone) continue;
+            bool due = phase switch
+            {
+                RoutineWait.NextFrame => r.wait switch
+                {
+                    RoutineWait.NextFrame => true,
+                    RoutineWait.ScaledSeconds => Time.timeAsDouble >= r.wakeAt - 1e-7,
+                    RoutineWait.RealSeconds => Time.realtimeAsDouble >= r.wakeAt - 1e-7,
+                    RoutineWait.OtherRoutine => r.waitingFor == null || r.waitingFor.isDone,
+                    _ => false,
+                },
+                _ => r.wait == phase,
+            };
+            if (due && r.owner != null && !r.owner.isDestroyPending) Advance(r);
+        }
+        buffer.Clear();
+    }
+
+    // Scheduled calls ----------------------------------------------------------------------
+
+    internal static void Schedule(Behaviour owner, Action call, float delay, float repeat)
+    {
+        calls.Add(new ScheduledCall { owner = owner, call = call, at = Time.timeAsDouble + Math.Max(0f, delay), repeat = repeat });
+    }
+
+    internal static void Cancel(Behaviour owner, Action call)
+    {
+        for (int i = calls.Count - 1; i >= 0; i--)
+            if (calls[i].owner == owner && calls[i].call == call) calls[i].cancelled = true;
+    }
+
+    internal static void CancelAllOf(Behaviour owner)
+    {
+        for (int i = calls.Count - 1; i >= 0; i--)
+            if (calls[i].owner == owner) calls[i].cancelled = true;
+    }
+
+    internal static bool IsScheduled(Behaviour owner, Action call)
+    {
+        foreach (var c in calls) if (!c.cancelled && c.owner == owner && c.call == call) return true;
+        return false;
+    }
+
+    internal static void RunScheduledCalls()
+    {
+        calls.RemoveAll(static c => c.cancelled);
+        callBuffer.Clear();
+        callBuffer.AddRange(calls);
+        foreach (var c in callBuffer)
+        {
+            if (c.cancelled || Time.timeAsDouble < c.at - 1e-7) continue;
+            if (c.repeat > 0f) c.at += c.repeat; else c.cancelled = true;
+            if (c.owner.isDestroyPending) { c.cancelled = true; continue; }
+            try { c.call(); }
+            catch (Exception e) { World.Report(e); }
+        }
+        callBuffer.Clear();
+    }
+
+    internal static void Reset()
+    {
+        foreach (var r in active) { r.isDone = true; r.stack.Clear(); r.owner = null; }
+        active.Clear();
+        calls.Clear();
+    }
+}

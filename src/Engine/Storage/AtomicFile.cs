@@ -1,0 +1,68 @@
+using System.Runtime.InteropServices;
+
+namespace BrawlerRun.Engine;
+
+/// <summary>
+/// Replaces a file so that a crash at any moment leaves either the old file or the new one:
+/// write a temporary file in the same folder, flush it to the disk, rename it over the old
+/// one, then flush the folder so the rename itself is durable.
+/// </summary>
+public static partial class AtomicFile
+{
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
+    {
+        var copy = bytes.ToArray();
+        Write(path, s => s.Write(copy));
+    }
+
+    /// <summary>Writes through <paramref name="writer"/>; if it throws, the old file is untouched.</summary>
+    public static void Write(string path, Action<Stream> writer)
+    {
+        var full = Path.GetFullPath(path);
+        var dir = Path.GetDirectoryName(full) ?? ".";
+        Directory.CreateDirectory(dir);
+        var tmp = Path.Combine(dir, "." + Path.GetFileName(full) + "." + Environment.ProcessId + ".tmp");
+        try
+        {
+            using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None, 4096, FileOptions.None))
+            {
+                writer(fs);
+                fs.Flush(flushToDisk: true);
+            }
+            File.Move(tmp, full, overwrite: true);
+        }
+        catch
+        {
+            TryDelete(tmp);
+            throw;
+        }
+        SyncFolder(dir);
+    }
+
+    private static void TryDelete(string path)
+    {
+        try { File.Delete(path); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+
+    /// <summary>fsync of the folder, so the new name survives a power cut (POSIX only; Windows has no such call).</summary>
+    private static void SyncFolder(string dir)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        int fd = open(dir, O_RDONLY | (OperatingSystem.IsLinux() ? O_DIRECTORY_LINUX : O_DIRECTORY_MAC));
+        if (fd < 0) return;
+        try { fsync(fd); } finally { close(fd); }
+    }
+
+    private const int O_RDONLY = 0;
+    private const int O_DIRECTORY_LINUX = 0x10000;
+    private const int O_DIRECTORY_MAC = 0x100000;
+
+    [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
+    private static partial int open(string path, int flags);
+
+    [LibraryImport("libc", EntryPoint = "fsync", SetLastError = true)]
+    private static partial int fsync(int fd);
+
+    [LibraryImport("libc", EntryPoint = "close")]
+    private static partial int close(int fd);
+}

@@ -1,0 +1,44 @@
+using System.Text.Json;
+using BrawlerRun.Engine;
+
+namespace BrawlerRun.Game;
+
+/// <summary>
+/// The facade every system reports analytics through. Until the analytics service is
+/// connected, each report is one JSON line in analytics.log of the data folder.
+/// </summary>
+public static class AnalyticsManager
+{
+    public const string fileName = "analytics.log";
+
+    /// <summary>Reports written since start: tests read them.</summary>
+    public static readonly List<string> recent = new();
+
+    public static void FireLevelStart(int level) => Write("level_start", new() { ["level"] = level });
+
+    public static void FireLevelComplete(int level, Dictionary<string, object> extras)
+    {
+        var fields = new Dictionary<string, object> { ["level"] = level };
+        foreach (var (k, v) in extras) fields[k] = v;
+        Write("level_complete", fields);
+    }
+
+    public static void FireLevelFail(int level, string mechanicId) =>
+        Write("level_fail", new() { ["level"] = level, ["mechanicId"] = mechanicId });
+
+    public static void FireMissionStart(string type, string name, string id) =>
+        Write("mission_start", new() { ["type"] = type, ["name"] = name, ["id"] = id });
+
+    public static void FireMissionStep(string type, string name, string id, int score) =>
+        Write("mission_step", new() { ["type"] = type, ["name"] = name, ["id"] = id, ["score"] = score });
+
+    private static void Write(string name, Dictionary<string, object> fields)
+    {
+        fields["event"] = name;
+        var line = JsonSerializer.Serialize(fields);
+        if (recent.Count >= 256) recent.RemoveAt(0);
+        recent.Add(line);
+        try { File.AppendAllText(Path.Combine(Application.persistentDataPath, fileName), line + "\n"); }
+        catch (IOException e) { Debug.LogWarning($"analytics line not written: {e.Message}"); }
+    }
+}

@@ -1,0 +1,7 @@
+namespace BrawlerRun.Game;
+
+public partial class EnvironmentProgressionBar
+{
+    /// <summary>The three environments, in the order the levels pass through them (stored in the save file).</summary>
+    public enum Environment { punchIslands = 0, desertOfPower = 1, forsetOfMight = 2 }
+}
