@@ -22,4 +22,12 @@ public sealed class GameDesign : Behaviour
     }
 
     public int GetBossFightIterator() => bossFightInputIterator;
+
+    public ShopScriptableObject shopScriptableObject = new();
+
+    public ShopScriptableObject GetShopScriptableObject() => shopScriptableObject;
+
+    public string GetDailyMissionWord() => "PUNCH";
+
+    public bool MissionsEnabled() => false;
 }

@@ -1,0 +1,35 @@
+using BrawlerRun.Engine;
+
+namespace BrawlerRun.Game;
+
+/// <summary>
+/// Starts the game the same way for every host (window, headless, tests): the data folder,
+/// the log, the random seed, the scenes, then the game scene. The host then runs frames.
+/// </summary>
+public static class GameApp
+{
+    public const int gameSceneIndex = 1;
+
+    public static void Boot(GameOptions options)
+    {
+        PersistentData.SetFolder(options.dataDir);
+        if (options.contentRoot != null) Resources.contentRoot = options.contentRoot;
+        GameLog.Open(PersistentData.folder);
+        Rng.Seed(options.seed);
+        Application.isHeadless = options.headless;
+        SceneManager.Register(gameSceneIndex, "Game", GameSceneBuilder.Build);
+        SceneManager.LoadSceneNow(gameSceneIndex);
+    }
+
+    public static void RunFrame(float realDelta, Action? draw = null) => GameLoop.RunFrame(realDelta, draw);
+
+    /// <summary>The window lost focus or the app went to the background (true), or came back (false).</summary>
+    public static void Pause(bool paused) => GameLoop.SendApplicationPause(paused);
+
+    /// <summary>Program exit: the surviving managers save as they go.</summary>
+    public static void Shutdown()
+    {
+        GameLoop.Shutdown();
+        GameLog.Close();
+    }
+}

@@ -1,0 +1,15 @@
+namespace BrawlerRun.Game;
+
+/// <summary>How the host starts the game (from the command line).</summary>
+public sealed class GameOptions
+{
+    /// <summary>The persistent-data folder; null for the platform's default.</summary>
+    public string? dataDir;
+
+    public int seed = 12345;
+
+    public bool headless;
+
+    /// <summary>The content folder; null to find content/ beside the program.</summary>
+    public string? contentRoot;
+}
