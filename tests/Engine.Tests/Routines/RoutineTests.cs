@@ -48,7 +48,7 @@ public sealed class RoutineTests : EngineTest
         Assert.InRange(at[1] - at[0], 1f - 1e-4f, 1.05f + 1e-4f);
         Frames(8);
         Assert.Equal(3, log.Count);
-        Frames(2);
+        Frames();
         Assert.Equal(["start", "next frame", "scaled", "real", "end of frame"], log);
         Assert.InRange(at[3] - at[2], 1f - 1e-4f, 1.1f + 1e-4f);
         Frames();
