@@ -20,6 +20,17 @@ public sealed class Prefab
 
     public GameObject Instantiate(Transform? parent = null) => Instantiate(parent, null, null);
 
+    /// <summary>A switched-off copy: nothing in it wakes until it is first activated (pools).</summary>
+    public GameObject InstantiateInactive(Transform? parent)
+    {
+        using var scope = World.BeginBuild();
+        var go = new GameObject(name);
+        if (parent != null) go.transform.SetParent(parent, false);
+        build(go);
+        go.SetActive(false);
+        return go;
+    }
+
     public GameObject Instantiate(Transform? parent, Vector3? position, Quaternion? rotation)
     {
         using var scope = World.BeginBuild();

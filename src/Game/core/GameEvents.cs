@@ -64,9 +64,6 @@ public static class GameEvents
     /// <summary>The index of the level completed last (the progress already points at the next one).</summary>
     public static int lastLevIndex;
 
-    /// <summary>Read at completion: the player's knocked-enemies count of this level, added to the score.</summary>
-    public static Func<int>? knockedEnemiesCounter;
-
     private static PlayerData Progress => SaveLoadManager.Instance!.playerData;
 
     /// <summary>The first tap of a level.</summary>
@@ -98,7 +95,7 @@ public static class GameEvents
         AdvanceProgress(data);
         SaveLoadManager.isVipLevel = false;
         SaveLoadManager.hasPlayerUpgradedLevel = false;
-        data.currentScore += knockedEnemiesCounter?.Invoke() ?? 0;
+        data.currentScore += PlayerController.instance?.knockedEnemiesCounter ?? 0;
         SaveLoadManager.Instance!.SaveGame();
     }
 
@@ -133,6 +130,5 @@ public static class GameEvents
         foreach (var e in GameEventBase.All) e.Clear();
         levelEnded = false;
         lastLevIndex = 0;
-        knockedEnemiesCounter = null;
     }
 }

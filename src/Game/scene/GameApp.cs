@@ -19,6 +19,9 @@ public static class GameApp
         Application.isHeadless = options.headless;
         SceneManager.Register(gameSceneIndex, "Game", GameSceneBuilder.Build);
         SceneManager.LoadSceneNow(gameSceneIndex);
+        // The outside services report ready after the first scene is up, as they do on a phone.
+        PublisherCore.Initialize();
+        AdsSdk.Initialize();
     }
 
     public static void RunFrame(float realDelta, Action? draw = null) => GameLoop.RunFrame(realDelta, draw);

@@ -1,15 +1,65 @@
+using System.Numerics;
 using BrawlerRun.Engine;
 
 namespace BrawlerRun.Game;
 
-/// <summary>Builds the game scene (build index 1): the managers, then what the player sees.</summary>
+/// <summary>
+/// Builds the game scene (build index 1): the managers that survive reloads (their copies in
+/// a reloaded scene remove themselves), the scene's own managers, then what the player sees.
+/// </summary>
 public static class GameSceneBuilder
 {
     public static void Build()
     {
+        BuildSurvivingManagers();
+        BuildSceneManagers();
+        BuildBackdrop();
+        BuildProgressReadout();
+    }
+
+    private static void BuildSurvivingManagers()
+    {
         new GameObject("SaveLoadManager").AddComponent<SaveLoadManager>();
         new GameObject("GameDesign").AddComponent<GameDesign>();
-        var backdrop = new GameObject("Backdrop");
-        backdrop.AddComponent<Backdrop>();
+        new GameObject("LiveRemoteConfigs").AddComponent<LiveRemoteConfigs>();
+    }
+
+    private static void BuildSceneManagers()
+    {
+        new GameObject("ObjectPooler").AddComponent<ObjectPooler>();
+        new GameObject("Custom_AB_Test").AddComponent<Custom_AB_Test>(ab =>
+            ab.remoteVariables[Custom_AB_Test.RemoteConfigVariable.biggerTextStyle] = new Custom_AB_Test.Keys
+            {
+                remoteKey = "bigger_text_style",
+                localKey = "AB_biggerTextStyle",
+                defaultValue = "0",
+            });
+    }
+
+    private static void BuildBackdrop()
+    {
+        new GameObject("Backdrop").AddComponent<Backdrop>(b =>
+        {
+            b.top = new Color(0.24f, 0.62f, 0.98f);
+            b.bottom = new Color(0.62f, 0.9f, 1f);
+        });
+    }
+
+    private static void BuildProgressReadout()
+    {
+        new GameObject("Title").AddComponent<ScreenText>(t =>
+        {
+            t.text = "BRAWLER RUN";
+            t.anchor = new Vector2(0.5f, 0.3f);
+            t.fontSize = 64f;
+            t.color = new Color(1f, 0.85f, 0.2f);
+        });
+        var progress = new GameObject("SavedProgress");
+        var text = progress.AddComponent<ScreenText>(t =>
+        {
+            t.anchor = new Vector2(0.5f, 0.42f);
+            t.fontSize = 30f;
+        });
+        progress.AddComponent<SavedProgressLabel>(l => l.label = text);
     }
 }

@@ -1,0 +1,19 @@
+namespace BrawlerRun.Game;
+
+/// <summary>The local stand-in for the publisher's analytics package: it keeps what it is told.</summary>
+public static class VumoAnalytics
+{
+    public static PriorityLevel? whitelistPriorityLevel;
+
+    public static readonly List<string> whitelistCountries = new();
+
+    public static void SetWhitelistPriorityLevel(PriorityLevel level) => whitelistPriorityLevel = level;
+
+    public static void AddWhitelistCountries(IEnumerable<string> countries) => whitelistCountries.AddRange(countries);
+
+    public static void ResetForTests()
+    {
+        whitelistPriorityLevel = null;
+        whitelistCountries.Clear();
+    }
+}

@@ -1,0 +1,67 @@
+using Xunit;
+
+namespace BrawlerRun.Game.Tests;
+
+public sealed class LevelFlowTests : GameTest
+{
+    private readonly List<string> raised = new();
+
+    private SaveLoadManager Setup()
+    {
+        var save = NewCore();
+        GameEvents.OnLevelStarted.Add(this, l => raised.Add($"started {l}"));
+        GameEvents.OnLevelCompleted.Add(this, (l, s) => raised.Add($"completed {l} {s}"));
+        GameEvents.OnLevelFailed.Add(this, (l, m, r, b) => raised.Add($"failed {l} {m} {r} {b}"));
+        return save;
+    }
+
+    [Fact]
+    public void A_level_ends_once_however_many_end_triggers_fire()
+    {
+        var save = Setup();
+        save.playerData.currentLevel = 4;
+        GameEvents.InvokeLevelStartedEvent();
+        Assert.False(GameEvents.levelEnded);
+        GameEvents.InvokeLevelCompletedEvent();
+        GameEvents.InvokeLevelFailedEvent(true, false, "enemy0");
+        GameEvents.InvokeLevelCompletedEvent();
+        Assert.Equal(["started 4", "completed 4 0"], raised);
+        Assert.Equal(5, save.playerData.currentLevel);
+        Assert.Equal(4, GameEvents.lastLevIndex);
+
+        raised.Clear();
+        GameEvents.InvokeLevelStartedEvent();
+        GameEvents.InvokeLevelFailedEvent(true, false, "wall1");
+        GameEvents.InvokeLevelFailedEvent(false, true, "bossFight");
+        Assert.Equal(["started 5", "failed 5 wall1 True False"], raised);
+        Assert.Equal(5, save.playerData.currentLevel);
+    }
+
+    [Fact]
+    public void A_vip_completion_raises_only_the_vip_index_and_clears_the_entry_flags()
+    {
+        var save = Setup();
+        save.playerData.currentLevel = 7;
+        save.playerData.levelsPassedFromVip = 2;
+        SaveLoadManager.isVipLevel = true;
+        SaveLoadManager.hasPlayerUpgradedLevel = true;
+        GameEvents.InvokeLevelCompletedEvent();
+        Assert.Equal(1, save.playerData.vipLevelIndex);
+        Assert.Equal(7, save.playerData.currentLevel);
+        Assert.Equal(2, save.playerData.levelsPassedFromVip);
+        Assert.False(SaveLoadManager.isVipLevel);
+        Assert.False(SaveLoadManager.hasPlayerUpgradedLevel);
+    }
+
+    [Fact]
+    public void A_completed_level_adds_the_knocked_enemies_to_the_score()
+    {
+        var save = Setup();
+        save.playerData.currentScore = 10;
+        var player = new BrawlerRun.Engine.GameObject("Player").AddComponent<PlayerController>();
+        player.knockedEnemiesCounter = 3;
+        GameEvents.InvokeLevelCompletedEvent();
+        Assert.Equal(13, save.playerData.currentScore);
+        Assert.Equal(1, save.playerData.levelsPassedFromVip);
+    }
+}
