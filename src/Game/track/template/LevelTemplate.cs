@@ -1,0 +1,19 @@
+namespace BrawlerRun.Game;
+
+/// <summary>
+/// A level as authored in content/levels: the main track, side pathways, what stands along
+/// it (by percent and sideways offset), the checkpoint and the arena. Read-only at run time.
+/// </summary>
+public sealed class LevelTemplate
+{
+    /// <summary>The resource name (the file name without .json); set by the loader.</summary>
+    [System.Text.Json.Serialization.JsonIgnore]
+    public string name = "";
+
+    public required int playerLevelMax { get; init; }
+    public required TrackTemplate track { get; init; }
+    public PathwayTemplate[] pathways { get; init; } = [];
+    public PlacementTemplate[] placements { get; init; } = [];
+    public CheckpointTemplate? checkpoint { get; init; }
+    public required ArenaTemplate arena { get; init; }
+}

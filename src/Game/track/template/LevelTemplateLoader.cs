@@ -1,0 +1,128 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using BrawlerRun.Engine;
+
+namespace BrawlerRun.Game;
+
+/// <summary>
+/// Reads content/levels/{name}.json and checks it can be built. A fault stops with one line
+/// naming the file, the entry and what is wrong.
+/// </summary>
+public static class LevelTemplateLoader
+{
+    public const string folder = "levels";
+
+    private static readonly JsonSerializerOptions options = new()
+    {
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        RespectNullableAnnotations = true,
+        RespectRequiredConstructorParameters = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
+    };
+
+    private static readonly Dictionary<string, LevelTemplate> cache = new();
+
+    /// <summary>The kinds the level builder knows, with the fields each one needs.</summary>
+    public static readonly Dictionary<string, string[]> knownKinds = new()
+    {
+        ["enemy"] = ["level"],
+    };
+
+    public static LevelTemplate Load(string name)
+    {
+        if (cache.TryGetValue(name, out var t)) return t;
+        var file = $"content/{folder}/{name}.json";
+        string text;
+        try { text = Resources.ReadText(folder, name, ".json"); }
+        catch (Exception e) when (e is IOException or ArgumentException or UnauthorizedAccessException)
+        {
+            throw new ContentException($"{file}: cannot be read ({e.Message})");
+        }
+        LevelTemplate template;
+        try
+        {
+            template = JsonSerializer.Deserialize<LevelTemplate>(text, options) ?? throw new ContentException($"{file}: is empty");
+        }
+        catch (JsonException e)
+        {
+            throw new ContentException($"{file}: {e.Path ?? "$"}: {FirstLine(e.Message)}");
+        }
+        template.name = name;
+        var fault = Check(template);
+        if (fault != null) throw new ContentException($"{file}: {fault}");
+        cache[name] = template;
+        return template;
+    }
+
+    private static string FirstLine(string s)
+    {
+        int i = s.IndexOf(" Path:", StringComparison.Ordinal);
+        return i > 0 ? s[..i] : s;
+    }
+
+    /// <summary>The first fault that would stop the level being built, or null.</summary>
+    public static string? Check(LevelTemplate t)
+    {
+        if (t.track.points.Length < 2) return "track.points: a main track needs at least two points";
+        for (int i = 0; i < t.track.points.Length; i++)
+            if (t.track.points[i].Length != 3) return $"track.points[{i}]: a point is [x, y, z]";
+        if (t.track.width <= 0) return "track.width: must be above 0";
+        if (t.playerLevelMax < 1) return "playerLevelMax: must be at least 1";
+        for (int i = 0; i < t.track.widthChanges.Length; i++)
+        {
+            var w = t.track.widthChanges[i];
+            if (!InRange(w.at)) return $"track.widthChanges[{i}]: percent {w.at} is outside 0 to 1";
+            if (w.width <= 0) return $"track.widthChanges[{i}]: width must be above 0";
+        }
+        var pathwayIds = new HashSet<string>();
+        for (int i = 0; i < t.pathways.Length; i++)
+        {
+            var p = t.pathways[i];
+            if (!pathwayIds.Add(p.id)) return $"pathways[{i}] ('{p.id}'): the id is used twice";
+            if (!InRange(p.from) || !InRange(p.to) || p.from >= p.to) return $"pathways[{i}] ('{p.id}'): from {p.from} to {p.to} is not a range inside 0 to 1";
+            if (p.width <= 0 || p.distance <= 0) return $"pathways[{i}] ('{p.id}'): width and distance must be above 0";
+        }
+        var ids = new Dictionary<string, PlacementTemplate>();
+        for (int i = 0; i < t.placements.Length; i++)
+        {
+            var fault = CheckPlacement(t.placements[i], i, pathwayIds, ids);
+            if (fault != null) return fault;
+        }
+        if (t.checkpoint is { } c)
+        {
+            if (!InRange(c.at)) return $"checkpoint: percent {c.at} is outside 0 to 1";
+            if (!ids.TryGetValue(c.nextEnemy, out var next) || next.kind != "enemy")
+                return $"checkpoint: its next enemy '{c.nextEnemy}' does not exist";
+            if (next.on == null && next.at < c.at) return $"checkpoint: its next enemy '{c.nextEnemy}' stands before it";
+        }
+        return null;
+    }
+
+    private static string? CheckPlacement(PlacementTemplate p, int i, HashSet<string> pathwayIds, Dictionary<string, PlacementTemplate> ids)
+    {
+        var where = p.Describe(i);
+        if (!knownKinds.TryGetValue(p.kind, out var required)) return $"{where}: unknown kind '{p.kind}'";
+        if (!InRange(p.at)) return $"{where}: percent {p.at} is outside 0 to 1";
+        if (p.on != null && !pathwayIds.Contains(p.on)) return $"{where}: pathway '{p.on}' does not exist";
+        if (p.id != null && !ids.TryAdd(p.id, p)) return $"{where}: the id '{p.id}' is used twice";
+        foreach (var field in required)
+            if (!Has(p, field)) return $"{where}: needs '{field}'";
+        if (p.level is < 1) return $"{where}: level must be at least 1";
+        return null;
+    }
+
+    private static bool Has(PlacementTemplate p, string field) => field switch
+    {
+        "level" => p.level.HasValue,
+        "value" => p.value.HasValue,
+        "op" => p.op != null,
+        "count" => p.count.HasValue,
+        _ => true,
+    };
+
+    private static bool InRange(float percent) => percent >= 0f && percent <= 1f;
+
+    public static void ClearCache() => cache.Clear();
+}

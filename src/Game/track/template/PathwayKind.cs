@@ -1,0 +1,3 @@
+namespace BrawlerRun.Game;
+
+public enum PathwayKind { curved, straight }
