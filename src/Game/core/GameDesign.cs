@@ -30,4 +30,8 @@ public sealed class GameDesign : Behaviour
     public string GetDailyMissionWord() => "PUNCH";
 
     public bool MissionsEnabled() => false;
+
+    public int GetPlayerUpgradedLevel() => 0;
+
+    public int GetPlayerLastUpgradedLevel() => 0;
 }
