@@ -2,11 +2,16 @@ using BrawlerRun.Engine;
 
 namespace BrawlerRun.Game;
 
-/// <summary>Holds the saved record and the unsaved flags that tell a reloaded scene how it was entered.</summary>
+/// <summary>
+/// Holds the saved record and the unsaved flags that tell a reloaded scene how it was entered.
+/// The first copy survives scene reloads and loads the file once; the copy each reloaded
+/// scene brings destroys itself.
+/// </summary>
 public sealed class SaveLoadManager : Behaviour
 {
     public static SaveLoadManager? Instance { get; private set; }
 
+    /// <summary>The record in memory; before the first load, the record a new player starts with.</summary>
     public PlayerData playerData = new();
 
     public static bool isFirstStart = true;
@@ -16,21 +21,121 @@ public sealed class SaveLoadManager : Behaviour
     public static int lastPlayerStartLevelTier;
     public static bool isVipLevel;
 
+    private const string dailyMissionType = "dailyMission";
+    private const string pickupLetters = "pickupLetters";
+    private const string missionType = "mission";
+
     protected override void Awake()
     {
         if (Instance != null && Instance != this) { Destroy(gameObject); return; }
         Instance = this;
         DontDestroyOnLoad(gameObject);
+        LoadGame();
     }
 
+    /// <summary>Only the surviving instance saves, and only on pause: a resume changes nothing.</summary>
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused && Instance == this) SaveGame();
+    }
+
+    /// <summary>The surviving instance goes only at program exit: the last save.</summary>
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        if (Instance != this) return;
+        try { SaveGame(); }
+        finally { Instance = null; }
     }
 
-    public void SaveGame() { }
+    public void LoadGame()
+    {
+        if (!SaveFile.Exists()) { SaveGame(); return; }
+        var loaded = SaveFile.Read();
+        if (loaded == null) { SaveGame(); return; } // the bad file was set aside: start like a new player
+        playerData = loaded;
+        RepairMissingMembers(playerData);
+    }
 
-    public void LoadGame() { }
+    /// <summary>Older files lack some members; these are the ones the game cannot do without.</summary>
+    private static void RepairMissingMembers(PlayerData data)
+    {
+        data.apparelsUnlocked ??= new();
+        data.apparelsToClaim ??= new();
+        if (data.lastCapEquipped == Apparel.defaultGloves) data.lastCapEquipped = Apparel.defaultCap;
+        if (data.lastVfxEquipped == Apparel.defaultGloves) data.lastVfxEquipped = Apparel.noVfx;
+        data.shopBundlesPurchased ??= new();
+        data.powerupsPurchased ??= new();
+        if (data.dailyRewardsClaimed == null || data.dailyRewardsClaimed.Length < 7) data.dailyRewardsClaimed = new bool[7];
+    }
 
-    public void IncreaseMissionCounterByType(MissionId missionId) { }
+    public void SaveGame() => SaveFile.Write(playerData);
+
+    public PlayerData GetPlayerData() => playerData;
+
+    public void ResetPlayerData() => playerData = new PlayerData();
+
+    public void AddGiftsToUnlockableList(ApparelType apparelType, List<Apparel> giftsToUnlock)
+    {
+        var shop = GameDesign.Instance!.GetShopScriptableObject();
+        var candidates = apparelType == ApparelType.caps ? shop.rareCapsOrder : shop.rareGlovesOrder;
+        foreach (var candidate in candidates)
+        {
+            if (playerData.apparelsUnlocked?.Contains(candidate) == true) continue;
+            if (playerData.apparelsToClaim?.Contains(candidate) == true) continue;
+            if (candidate == playerData.currentUnlockingGift) continue;
+            giftsToUnlock.Add(candidate);
+        }
+    }
+
+    /// <summary>A random rare gloves or cap not yet owned, waiting or filling; defaultGloves when none is left.</summary>
+    public Apparel GetRandomAvaliableGift()
+    {
+        var gifts = new List<Apparel>();
+        AddGiftsToUnlockableList(ApparelType.gloves, gifts);
+        AddGiftsToUnlockableList(ApparelType.caps, gifts);
+        return gifts.Count == 0 ? Apparel.defaultGloves : gifts[Rng.Range(0, gifts.Count)];
+    }
+
+    public void IncreaseDailyMissionLetterCounter()
+    {
+        int counter = ++playerData.dailyMissionLetterCounter;
+        if (counter == 1) AnalyticsManager.FireMissionStart(dailyMissionType, pickupLetters, pickupLetters);
+        else AnalyticsManager.FireMissionStep(dailyMissionType, pickupLetters, pickupLetters, counter);
+        if (counter >= GameDesign.Instance!.GetDailyMissionWord().Length) playerData.dailyMissionRewardReady = true;
+        playerData.mustSpawnLetter = false;
+    }
+
+    /// <summary>Counts only a running mission (a key of missionsAmount), and only once missions are enabled.</summary>
+    public void IncreaseMissionCounterByType(MissionId missionId)
+    {
+        var amounts = playerData.missionsAmount;
+        if (amounts == null || !amounts.TryGetValue(missionId, out int count)) return;
+        if (GameDesign.Instance?.MissionsEnabled() != true) return;
+        amounts[missionId] = ++count;
+        var name = missionId.ToString();
+        if (count == 1) AnalyticsManager.FireMissionStart(missionType, name, name);
+        else AnalyticsManager.FireMissionStep(missionType, name, name, count);
+    }
+
+    public void ReloadScene() => SceneManager.LoadScene(GameApp.gameSceneIndex);
+
+    // Developer utilities ------------------------------------------------------------------
+
+    /// <summary>For use while the game is not running.</summary>
+    public void DeletePlayerdata() => SaveFile.Delete();
+
+    /// <summary>For use while the game is not running.</summary>
+    public void DeletePlayerPrefs()
+    {
+        PlayerPrefs.DeleteAll();
+        PlayerPrefs.Save();
+    }
+
+    /// <summary>For use while the game runs: every item owned, in numeric order.</summary>
+    public void UnlockAllMarket()
+    {
+        var unlocked = playerData.apparelsUnlocked ??= new();
+        unlocked.Clear();
+        foreach (var item in System.Enum.GetValues<Apparel>()) unlocked.Add(item);
+    }
 }

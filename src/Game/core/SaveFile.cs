@@ -1,0 +1,71 @@
+using System.Globalization;
+using System.Runtime.Serialization;
+using System.Text;
+using BrawlerRun.Engine;
+
+namespace BrawlerRun.Game;
+
+/// <summary>
+/// The save file on disk. Writes replace it atomically, so a crash or a failed write leaves
+/// the old file whole. Reads are defensive: a file that is too large, unreadable or not a
+/// PlayerData record is moved aside under a dated name (never overwritten, never deleted)
+/// and reported, and the caller starts over.
+/// </summary>
+internal static class SaveFile
+{
+    public const string fileName = "playerData_v2.dat";
+
+    /// <summary>A real record is a few hundred bytes; anything past this is not ours.</summary>
+    public const int maxBytes = 1 << 20;
+
+    public const string backupMarker = ".corrupt-";
+
+    public static string path => Application.persistentDataPath + "/" + fileName;
+
+    public static bool Exists() => File.Exists(path);
+
+    /// <summary>Write errors reach the caller; the old file stays as it was.</summary>
+    public static void Write(PlayerData data) => AtomicFile.Write(path, s => PlayerDataCodec.Encode(data, s));
+
+    public static void Delete()
+    {
+        if (File.Exists(path)) File.Delete(path);
+    }
+
+    /// <summary>The decoded record, or null when the file was bad and has been set aside.</summary>
+    public static PlayerData? Read()
+    {
+        var file = path;
+        try
+        {
+            using var stream = new MemoryStream(ReadCapped(file), writable: false);
+            return PlayerDataCodec.Decode(stream);
+        }
+        catch (Exception e) when (e is SerializationException or NotSupportedException or DecoderFallbackException
+                                      or IOException or UnauthorizedAccessException)
+        {
+            var backup = SetAside(file);
+            Debug.LogWarning($"Save file {file} could not be read ({e.GetType().Name}: {e.Message}); kept it as {Path.GetFileName(backup)} and started a new record");
+            return null;
+        }
+    }
+
+    private static byte[] ReadCapped(string file)
+    {
+        using var fs = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read);
+        if (fs.Length > maxBytes) throw new SerializationException($"the file is {fs.Length} bytes, more than {maxBytes}");
+        var bytes = new byte[fs.Length];
+        fs.ReadExactly(bytes);
+        return bytes;
+    }
+
+    /// <summary>Renames the bad file beside itself, so nothing the player had is lost.</summary>
+    private static string SetAside(string file)
+    {
+        var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var backup = file + backupMarker + stamp;
+        for (int n = 2; File.Exists(backup); n++) backup = $"{file}{backupMarker}{stamp}-{n}";
+        File.Move(file, backup);
+        return backup;
+    }
+}
