@@ -8,7 +8,8 @@ public static class GameSceneBuilder
     public static void Build()
     {
         new GameObject("SaveLoadManager").AddComponent<SaveLoadManager>();
-        new GameObject("GameDesign").AddComponent<GameDesign>();
+        // Read here rather than in Awake so that a bad design file stops the boot with its message.
+        new GameObject("GameDesign").AddComponent<GameDesign>(d => { if (GameDesign.Instance == null) d.Use(DesignRecords.Load()); });
         var backdrop = new GameObject("Backdrop");
         backdrop.AddComponent<Backdrop>();
     }
