@@ -20,7 +20,6 @@ public static class DesignJson
         RespectRequiredConstructorParameters = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowDuplicateProperties = false,
-        WriteIndented = true,
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { EveryMemberRequired } },
         Converters = { new EnumNameConverterFactory(), new ColorJsonConverter(), new Vector2JsonConverter() },
     };
@@ -55,7 +54,7 @@ public static class DesignJson
     }
 
     /// <summary>The field and the problem of a failed read, from the exception's path and message.</summary>
-    internal static (string field, string problem) Explain(JsonException e)
+    private static (string field, string problem) Explain(JsonException e)
     {
         var field = FieldOf(e.Path);
         var message = e.Message;
