@@ -10,6 +10,11 @@ public static class GameApp
 {
     public const int gameSceneIndex = 1;
 
+    private static DesignRecords? design;
+
+    /// <summary>The design records, read and checked once per program run.</summary>
+    public static DesignRecords LoadDesign() => design ??= DesignRecords.Load();
+
     public static void Boot(GameOptions options)
     {
         PersistentData.SetFolder(options.dataDir);
@@ -17,6 +22,8 @@ public static class GameApp
         GameLog.Open(PersistentData.folder);
         Rng.Seed(options.seed);
         Application.isHeadless = options.headless;
+        design = null;
+        LoadDesign(); // a bad record stops here, before anything is built
         SceneManager.Register(gameSceneIndex, "Game", GameSceneBuilder.Build);
         SceneManager.LoadSceneNow(gameSceneIndex);
         // The outside services report ready after the first scene is up, as they do on a phone.

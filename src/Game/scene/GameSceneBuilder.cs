@@ -20,7 +20,7 @@ public static class GameSceneBuilder
     private static void BuildSurvivingManagers()
     {
         new GameObject("SaveLoadManager").AddComponent<SaveLoadManager>();
-        new GameObject("GameDesign").AddComponent<GameDesign>();
+        new GameObject("GameDesign").AddComponent<GameDesign>(d => { if (GameDesign.Instance == null) d.Use(GameApp.LoadDesign()); });
         new GameObject("LiveRemoteConfigs").AddComponent<LiveRemoteConfigs>();
     }
 

@@ -80,8 +80,12 @@ public class SaveLoadManagerTests : SaveTestBase
     {
         StartDesign(d =>
         {
-            d.shopScriptableObject.rareGlovesOrder = [Apparel.powerGloves, Apparel.punkGloves, Apparel.hookGloves];
-            d.shopScriptableObject.rareCapsOrder = [Apparel.mechCap, Apparel.haloCap, Apparel.rufyCap];
+            d.Use(GameApp.LoadDesign());
+            d.shopScriptableObject = new ShopScriptableObject
+            {
+                rareGlovesOrder = [Apparel.powerGloves, Apparel.punkGloves, Apparel.hookGloves],
+                rareCapsOrder = [Apparel.mechCap, Apparel.haloCap, Apparel.rufyCap],
+            };
         });
         var manager = StartManager(m =>
         {

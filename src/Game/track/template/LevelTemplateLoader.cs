@@ -38,20 +38,20 @@ public static class LevelTemplateLoader
         try { text = Resources.ReadText(folder, name, ".json"); }
         catch (Exception e) when (e is IOException or ArgumentException or UnauthorizedAccessException)
         {
-            throw new ContentException($"{file}: cannot be read ({e.Message})");
+            throw new ContentException(file, "", $"cannot be read ({e.Message})", e);
         }
         LevelTemplate template;
         try
         {
-            template = JsonSerializer.Deserialize<LevelTemplate>(text, options) ?? throw new ContentException($"{file}: is empty");
+            template = JsonSerializer.Deserialize<LevelTemplate>(text, options) ?? throw new ContentException(file, "", "is empty");
         }
         catch (JsonException e)
         {
-            throw new ContentException($"{file}: {e.Path ?? "$"}: {FirstLine(e.Message)}");
+            throw new ContentException(file, e.Path ?? "$", FirstLine(e.Message), e);
         }
         template.name = name;
         var fault = Check(template);
-        if (fault != null) throw new ContentException($"{file}: {fault}");
+        if (fault != null) throw new ContentException(file, "", fault);
         cache[name] = template;
         return template;
     }

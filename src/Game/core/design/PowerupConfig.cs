@@ -1,0 +1,6 @@
+namespace BrawlerRun.Game;
+
+public sealed class PowerupConfig
+{
+    public string sprite = "";
+}

@@ -1,0 +1,163 @@
+using Xunit;
+
+namespace BrawlerRun.Game.Tests.Design;
+
+public class DesignRecordsTests
+{
+    [Fact]
+    public void ShippedRecordsLoad()
+    {
+        var records = DesignRecords.Load();
+
+        var design = records.gameDesignScriptableObject;
+        Assert.Equal(20, design.levelsProgressionMonkeyBar.Length);
+        Assert.Equal("level_01", design.levelsProgressionMonkeyBar[0]);
+        Assert.Equal(["tutorial"], design.tutorialLevel);
+        Assert.True(design.colorSetups.Length >= 6);
+        Assert.Equal(7, records.dailyRewardsScriptableObject.dailyRewards.Length);
+        Assert.Equal("PUNCH", records.missionsScriptableObject.dailyMissionsWords[0]);
+    }
+
+    [Fact]
+    public void ShippedNicknamesAreTheDefaultList()
+    {
+        var names = DesignRecords.Load().leaderboardScriptableObject.nicknames;
+
+        Assert.Equal(183, names.Length);
+        Assert.Equal("3D Waffle", names[0]);
+        Assert.Equal("Zesty Dragon", names[^1]);
+        Assert.Equal(names.Length, names.Distinct().Count());
+    }
+
+    [Fact]
+    public void EveryItemSitsInExactlyOneShopList()
+    {
+        var shop = DesignRecords.Load().shopScriptableObject;
+        var listed = new List<Apparel>();
+        foreach (ApparelType type in Enum.GetValues<ApparelType>())
+        foreach (var rarity in Enum.GetValues<ShopPanelController.PanelType>())
+            listed.AddRange(shop.GetApparelsByTypeAndRarity(type, rarity));
+
+        Assert.Equal(Enum.GetValues<Apparel>().Order(), listed.Order());
+        Assert.Equal(Enum.GetValues<Apparel>().Length, shop.apparels.Count);
+        // The defaults are what the player wears from the start, one per slot.
+        Assert.Equal(Apparel.defaultGloves, shop.basicGlovesOrder[0]);
+        Assert.Equal(Apparel.defaultCap, shop.basicCapsOrder[0]);
+        Assert.Equal(Apparel.noVfx, shop.basicVfxOrder[0]);
+    }
+
+    [Fact]
+    public void EveryMissionHasATableEntry()
+    {
+        var missions = DesignRecords.Load().missionsScriptableObject;
+        foreach (var id in Enum.GetValues<MissionId>())
+        {
+            if (id == MissionId.none) continue;
+            Assert.True(missions.missions.ContainsKey(id), $"no mission for {id}");
+            Assert.Contains(id, missions.missionsOrder);
+            // The label's "0" is the target placeholder, so no other zero may appear.
+            Assert.Single(missions.missions[id].label, c => c == '0');
+        }
+    }
+
+    [Fact]
+    public void ColourBandsLookDifferent()
+    {
+        var bands = DesignRecords.Load().gameDesignScriptableObject.colorSetups;
+        Assert.Equal(bands.Length, bands.Select(b => b.charMaterial.skinMainColor).Distinct().Count());
+        Assert.Equal(bands.Length, bands.Select(b => b.charMaterial.glovesMainColor).Distinct().Count());
+        Assert.Equal(bands.Length, bands.Select(b => b.charMaterial.levelFrameColor).Distinct().Count());
+    }
+
+    public static TheoryData<string, string, string?, string> BadRecords => new()
+    {
+        { "gameDesign", "bossHp", null, "bossHp: missing" },
+        { "gameDesign", "colorSetups[1].charMaterial.glovesTexture", null, "colorSetups[1].charMaterial.glovesTexture: missing" },
+        { "gameDesign", "bossHP", "5", "bossHP: unknown field" },
+        { "gameDesign", "bossHp", "\"lots\"", "bossHp: wrong type, expected a whole number" },
+        { "gameDesign", "bossHp", "1.5", "bossHp: wrong type, expected a whole number" },
+        { "gameDesign", "levelsProgressionMonkeyBar", "\"level_01\"", "levelsProgressionMonkeyBar: wrong type, expected a list" },
+        { "gameDesign", "gatesScreenshot", "null", "gatesScreenshot: must not be null" },
+        { "gameDesign", "levelsProgressionMonkeyBar[2]", "null", "levelsProgressionMonkeyBar[2]: must not be null" },
+        { "gameDesign", "levelsProgressionMonkeyBar", "[]", "levelsProgressionMonkeyBar: empty list" },
+        { "gameDesign", "vipGatesLevels", "[]", "vipGatesLevels: empty list" },
+        { "gameDesign", "tutorialLevel", "[\"\"]", "tutorialLevel[0]: blank entry" },
+        { "gameDesign", "colorSetups", "[]", "colorSetups: empty list" },
+        { "gameDesign", "colorSetups[2].min", "1", "colorSetups[2].min: 1 is below the band before it (5); bands must be ordered by min" },
+        { "gameDesign", "numberOfTapsBestPerforming", "0", "numberOfTapsBestPerforming: is 0, must be at least 1" },
+        { "gameDesign", "colorSetups[0].charMaterial.skinMainColor", "\"#12345\"", "colorSetups[0].charMaterial.skinMainColor: \"#12345\" is not a colour \"#RRGGBB\" or \"#RRGGBBAA\"" },
+        { "gameDesign", "enemyDeathForceMinMax", "{\"x\": 1}", "enemyDeathForceMinMax: missing y" },
+        { "gameDesign", "keyChestRoomPrizeMinMax", "{\"x\": 1}", "keyChestRoomPrizeMinMax.y: missing" },
+        { "shop", "rareGlovesOrder[0]", "\"anguriaa\"", "rareGlovesOrder[0]: \"anguriaa\" is not a name of Apparel" },
+        { "shop", "rareGlovesOrder[0]", "1", "rareGlovesOrder[0]: expected a name of Apparel, found a number" },
+        { "shop", "apparels.anguria", null, "rareGlovesOrder[0]: anguria has no entry in apparels" },
+        { "shop", "apparels.anguria", "null", "apparels.anguria: must not be null" },
+        { "missions", "missions.jumpHigh", "{\"label\": \"Jump 0\", \"amountsToReach\": [1, 2, 3]}", "missions.jumpHigh: \"jumpHigh\" is not a name of MissionId" },
+        { "missions", "dailyMissionsWords", "[]", "dailyMissionsWords: empty list" },
+        { "missions", "missionsReward.hard", null, "missionsReward: no entry for hard" },
+        { "missions", "missions.beatEnemy.amountsToReach", "[5, 10]", "missions.beatEnemy.amountsToReach: has 2 targets, needs one per difficulty (3)" },
+        { "dailyRewards", "dailyRewards[6]", null, "dailyRewards: has 6 entries, needs exactly 7" },
+        { "dailyRewards", "dailyRewards[0].rewardType", "\"chest\"", "dailyRewards[0].rewardType: \"chest\" is not a name of DailyRewardType" },
+        { "leaderboard", "nicknames", "[]", "nicknames: empty list" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadRecords))]
+    public void BadRecordStopsTheLoadWithOneLineNamingFileAndField(string record, string path, string? json, string expected)
+    {
+        using var content = new ContentCopy();
+        content.Set(record, path, json);
+
+        var error = Assert.Throws<ContentException>(DesignRecords.Load);
+
+        Assert.Equal($"content/design/{record}.json: {expected}", error.Message);
+    }
+
+    [Fact]
+    public void BundleItemMustBeInTheCatalogue()
+    {
+        using var content = new ContentCopy();
+        content.Set("shop", "epicGlovesOrder[1]", null);
+        content.Set("shop", "apparels.hulkGloves", null);
+
+        var error = Assert.Throws<ContentException>(DesignRecords.Load);
+
+        Assert.Equal("content/design/shopBundles.json: shopBundles[2].apparelsPrize[0]: hulkGloves is not in the shop catalogue", error.Message);
+    }
+
+    [Theory]
+    [InlineData("{ \"bossHp\": }")]
+    [InlineData("")]
+    public void UnreadableFileIsOneLine(string text)
+    {
+        using var content = new ContentCopy();
+        content.Write("gameDesign", text);
+
+        var error = Assert.Throws<ContentException>(DesignRecords.Load);
+
+        Assert.StartsWith("content/design/gameDesign.json: ", error.Message);
+        Assert.DoesNotContain('\n', error.Message);
+    }
+
+    [Fact]
+    public void KeyTwiceInATableIsRefused()
+    {
+        using var content = new ContentCopy();
+        content.Write("powerups", "{ \"powerups\": { \"feverMode\": { \"sprite\": \"a\" }, \"feverMode\": { \"sprite\": \"b\" } } }");
+
+        var error = Assert.Throws<ContentException>(DesignRecords.Load);
+
+        Assert.Equal("content/design/powerups.json: powerups.feverMode: appears twice", error.Message);
+    }
+
+    [Fact]
+    public void MissingFileIsNamed()
+    {
+        using var content = new ContentCopy();
+        File.Delete(content.PathOf("powerups"));
+
+        var error = Assert.Throws<ContentException>(DesignRecords.Load);
+
+        Assert.Equal("content/design/powerups.json: file not found", error.Message);
+    }
+}
