@@ -19,7 +19,6 @@ namespace BrawlerRun.Engine;
 public sealed class Canvas : Behaviour
 {
     private static readonly List<Canvas> enabledCanvases = new(16);
-    private static readonly List<Canvas> drawOrder = new(16);
     private static int created;
 
     public Vector2 referenceResolution = new(540f, 960f);
@@ -71,14 +70,8 @@ public sealed class Canvas : Behaviour
         return MathF.Pow(2f, MathUtil.LerpUnclamped(MathF.Log2(wide), MathF.Log2(tall), match));
     }
 
-    /// <summary>The canvases to draw, bottom first: enabled, active and not hidden by an outer canvas.</summary>
-    public static IReadOnlyList<Canvas> GetDrawOrder()
-    {
-        CollectDrawOrder(drawOrder);
-        return drawOrder;
-    }
-
-    internal static void CollectDrawOrder(List<Canvas> results)
+    /// <summary>The canvases to draw, bottom first: enabled, active and not hidden by an outer canvas. Clears <paramref name="results"/> first.</summary>
+    public static void GetDrawOrder(List<Canvas> results)
     {
         results.Clear();
         foreach (var c in enabledCanvases)

@@ -13,7 +13,7 @@ namespace BrawlerRun.Engine;
 /// here. The layout is worked out on demand from the parent chain and never cached, so a
 /// change shows at once. A rect whose parent has no RectTransform is a layout root: it
 /// covers its canvas (or the window, at scale factor 1, when there is no canvas) whatever
-/// its anchors and size say.
+/// its anchors, size and scale say.
 /// </summary>
 public sealed partial class RectTransform : Component
 {
@@ -71,7 +71,7 @@ public sealed partial class RectTransform : Component
     /// <summary>Window pixels, top-left origin: what the pointer is tested against.</summary>
     public Rect GetScreenRect() => Resolve(false).screenRect;
 
-    /// <summary>Window pixels as drawn: like <see cref="GetScreenRect"/>, as the desktop should draw it.</summary>
+    /// <summary>Window pixels as drawn: like <see cref="GetScreenRect"/>, with pressed buttons shrunk by their pressScale.</summary>
     public Rect GetDrawRect() => Resolve(true).screenRect;
 
     /// <summary>Window pixels per canvas unit of this object as drawn (for font size, outline and corner radius).</summary>
@@ -143,6 +143,8 @@ public sealed partial class RectTransform : Component
     {
         var s = transform.localScale;
         var own = new Vector2(s.X, s.Y);
-        return own;
+        if (!asDrawn) return own;
+        var button = gameObject.GetComponent<Button>();
+        return button != null && button.isPressed ? own * button.pressScale : own;
     }
 }

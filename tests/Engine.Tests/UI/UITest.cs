@@ -38,6 +38,12 @@ public abstract class UITest : EngineTest, IDisposable
     protected static Image NewImage(Component parent, string name, float x, float y, float w, float h) =>
         Box(parent, name, x, y, w, h).gameObject.AddComponent<Image>();
 
+    protected static Button NewButton(Component parent, string name, float x, float y, float w, float h)
+    {
+        var image = NewImage(parent, name, x, y, w, h);
+        return image.gameObject.AddComponent<Button>();
+    }
+
     /// <summary>One frame with the pointer at a point, held or not.</summary>
     protected void PointerFrame(Vector2 at, bool held)
     {
