@@ -2,8 +2,9 @@ namespace BrawlerRun.Engine;
 
 /// <summary>
 /// One frame, always in this order: input, physics steps (fixed updates, simulation, trigger
-/// contacts, physics-step routines), frame updates, routines and scheduled calls, late
-/// updates, drawing, end-of-frame routines, then destroys and scene loads.
+/// contacts, physics-step routines), the interface's pointer pass (presses and clicks), frame
+/// updates, routines and scheduled calls, late updates, drawing, end-of-frame routines, then
+/// destroys and scene loads.
 /// </summary>
 public static class GameLoop
 {
@@ -28,6 +29,8 @@ public static class GameLoop
         Time.BeginFrame(realDelta);
         Input.BeginFrame();
         RunPhysicsSteps();
+        World.FlushStarts();
+        EventSystem.Process();
         World.FlushStarts();
         World.RunUpdate();
         Routines.Resume(RoutineWait.NextFrame);
@@ -84,6 +87,7 @@ public static class GameLoop
         SceneManager.Reset();
         Time.Reset();
         Input.Reset();
+        EventSystem.Reset();
         physicsAccumulator = 0f;
         exceptionCount = 0;
     }

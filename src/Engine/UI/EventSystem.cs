@@ -1,0 +1,143 @@
+using System.Numerics;
+
+namespace BrawlerRun.Engine;
+
+/// <summary>
+/// The pointer's way into the interface. Static, as there is one pointer and one pass per
+/// frame, and no scene has to remember to build it.
+///
+/// The frame loop runs <see cref="Process"/> once per frame after the physics steps and
+/// before every Update, with every pending Start done before it and again after it: so a
+/// click runs in the frame of its release, anything a click enables starts before its
+/// first Update, and every Update and LateUpdate of the frame can ask
+/// <see cref="IsPointerOverGameObject"/> and get the answer for this frame's pointer.
+///
+/// Raycasts visit enabled canvases from the top one down and, inside a canvas, graphics in
+/// reverse drawing order (last child first, children before their parent). Inactive
+/// objects, disabled graphics, disabled canvases and graphics with raycastTarget off are
+/// passed over; colour plays no part.
+/// </summary>
+public static class EventSystem
+{
+    private static readonly List<Canvas> canvases = new(16);
+    private static bool pointerOver;
+    private static Button? pressed;
+
+    /// <summary>The button the current press began on, while it lasts.</summary>
+    public static Button? pressedButton => pressed;
+
+    /// <summary>
+    /// Whether this frame's pointer position is over a raycast-target graphic. Answered from
+    /// the pass at the start of the frame, so a click that hides its screen does not turn
+    /// the same tap into a tap on the world later in the frame.
+    /// </summary>
+    public static bool IsPointerOverGameObject() => pointerOver;
+
+    /// <summary>Every raycast-target graphic under the window point, topmost first. Clears <paramref name="results"/> first.</summary>
+    public static void RaycastAll(Vector2 screenPoint, List<RaycastResult> results)
+    {
+        results.Clear();
+        Cast(screenPoint, results, out _);
+    }
+
+    /// <summary>The topmost raycast-target graphic under the window point.</summary>
+    public static bool Raycast(Vector2 screenPoint, out RaycastResult hit) => Cast(screenPoint, null, out hit);
+
+    /// <summary>This frame's pointer pass: hover, press, release and click.</summary>
+    internal static void Process()
+    {
+        pointerOver = Raycast(Input.mousePosition, out var hit);
+        var hovered = pointerOver ? ButtonAbove(hit.gameObject) : null;
+        if (Input.GetMouseButtonDown(0)) Press(hovered);
+        if (pressed != null && !pressed.canPress) CancelPress(pressed);
+        if (Input.GetMouseButtonUp(0)) Release(hovered);
+        else if (pressed != null) pressed.isPressed = hovered == pressed;
+    }
+
+    internal static void CancelPress(Button button)
+    {
+        button.isPressed = false;
+        if (pressed == button) pressed = null;
+    }
+
+    internal static void Reset()
+    {
+        if (pressed != null) pressed.isPressed = false;
+        pressed = null;
+        pointerOver = false;
+        canvases.Clear();
+        Canvas.Reset();
+    }
+
+    private static void Press(Button? button)
+    {
+        if (pressed != null) CancelPress(pressed);
+        if (button == null || !button.canPress) return;
+        pressed = button;
+        button.isPressed = true;
+    }
+
+    private static void Release(Button? hovered)
+    {
+        var button = pressed;
+        if (button == null) return;
+        CancelPress(button);
+        if (button == hovered) button.onClick.Invoke();
+    }
+
+    /// <summary>The nearest enabled button on the hit object or above it: a tap on a button's icon is a tap on the button.</summary>
+    private static Button? ButtonAbove(GameObject go)
+    {
+        for (var t = go.transform; t != null; t = t.parent)
+        {
+            var b = t.gameObject.GetComponent<Button>();
+            if (b != null && b.isActiveAndEnabled) return b;
+        }
+        return null;
+    }
+
+    private static bool Cast(Vector2 point, List<RaycastResult>? all, out RaycastResult top)
+    {
+        top = default;
+        Canvas.GetDrawOrder(canvases);
+        bool any = false;
+        for (int i = canvases.Count - 1; i >= 0; i--)
+        {
+            var canvas = canvases[i];
+            if (Visit(canvas.transform, canvas, point, all, ref top)) { any = true; if (all == null) break; }
+        }
+        canvases.Clear();
+        return any;
+    }
+
+    // Reverse drawing order; stops at the first hit when only the top one is wanted.
+    private static bool Visit(Transform node, Canvas canvas, Vector2 point, List<RaycastResult>? all, ref RaycastResult top)
+    {
+        var go = node.gameObject;
+        if (!go.activeSelf || canvas.IsOtherCanvas(go)) return false;
+        bool any = false;
+        var kids = node.children;
+        for (int i = kids.Count - 1; i >= 0; i--)
+        {
+            if (!Visit(kids[i], canvas, point, all, ref top)) continue;
+            any = true;
+            if (all == null) return true;
+        }
+        return TestGraphics(go, canvas, point, all, ref top) || any;
+    }
+
+    private static bool TestGraphics(GameObject go, Canvas canvas, Vector2 point, List<RaycastResult>? all, ref RaycastResult top)
+    {
+        var comps = go.components;
+        bool any = false;
+        for (int i = comps.Count - 1; i >= 0; i--)
+        {
+            if (comps[i] is not Graphic g || !g.raycastTarget || !g.isActiveAndEnabled || !g.HitTest(point)) continue;
+            var hit = new RaycastResult(g, canvas, point);
+            if (all == null) { top = hit; return true; }
+            all.Add(hit);
+            any = true;
+        }
+        return any;
+    }
+}

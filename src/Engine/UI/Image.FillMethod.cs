@@ -1,0 +1,6 @@
+namespace BrawlerRun.Engine;
+
+public sealed partial class Image
+{
+    public enum FillMethod { Horizontal = 0, Vertical = 1, Radial90 = 2, Radial180 = 3, Radial360 = 4 }
+}
