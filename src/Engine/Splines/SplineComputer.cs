@@ -17,6 +17,8 @@ public sealed class SplineComputer : Component
     // Arc-length table: entry k sits at curve parameter k / samplesPerSegment.
     private double[] distances = [];
     private Vector3[] samples = [];
+    private Vector3[] spanCentres = [];
+    private float[] spanRadii = [];
     private int tableCount;
     private double totalLength;
     private int _samplesPerSegment = 24;
@@ -192,6 +194,28 @@ public sealed class SplineComputer : Component
                 samples[k] = segments[s].Position((float)j / n);
             }
         totalLength = distances[tableCount - 1];
+        BuildSpanBounds();
+    }
+
+    // A sphere round each span's table entries (and so round its chords), for Project to skip by.
+    private void BuildSpanBounds()
+    {
+        int n = _samplesPerSegment;
+        if (spanCentres.Length < segmentCount)
+        {
+            spanCentres = new Vector3[segmentCount];
+            spanRadii = new float[segmentCount];
+        }
+        for (int s = 0; s < segmentCount; s++)
+        {
+            Vector3 min = samples[s * n], max = min;
+            for (int k = s * n + 1; k <= (s + 1) * n; k++) { min = Vector3.Min(min, samples[k]); max = Vector3.Max(max, samples[k]); }
+            var centre = (min + max) * 0.5f;
+            float radius = 0f;
+            for (int k = s * n; k <= (s + 1) * n; k++) radius = MathF.Max(radius, Vector3.Distance(centre, samples[k]));
+            spanCentres[s] = centre;
+            spanRadii[s] = radius * 1.0001f + 1e-5f;
+        }
     }
 
     // Three-point Gauss-Legendre over the speed: exact enough for table steps this short.
@@ -304,12 +328,36 @@ public sealed class SplineComputer : Component
     // Projection ---------------------------------------------------------------------------
 
     // Nearest table chord between entries first..last; t is the curve parameter of the foot.
+    // Spans whose bounding sphere lies farther than the best chord so far are skipped, and the
+    // most promising span goes first so most of them are.
     private int NearestSpan(Vector3 point, int first, int last, out double t)
     {
-        double best = double.MaxValue;
+        int n = _samplesPerSegment;
+        int s0 = first / n, s1 = Math.Min((last - 1) / n, segmentCount - 1);
+        int seed = s0;
+        for (int s = s0 + 1; s <= s1; s++)
+            if (SpanBound(point, s) < SpanBound(point, seed)) seed = s;
+        float best = float.MaxValue;
         int bestK = first;
-        t = (double)first / _samplesPerSegment;
-        for (int k = first; k < last; k++)
+        t = (double)first / n;
+        ScanSpan(point, seed, first, last, ref best, ref bestK, ref t);
+        for (int s = s0; s <= s1; s++)
+            if (s != seed && SpanBound(point, s) < best) ScanSpan(point, s, first, last, ref best, ref bestK, ref t);
+        return bestK;
+    }
+
+    // Squared distance below which no chord of span s can lie.
+    private float SpanBound(Vector3 point, int s)
+    {
+        float gap = MathF.Max(Vector3.Distance(point, spanCentres[s]) - spanRadii[s], 0f);
+        return gap * gap;
+    }
+
+    private void ScanSpan(Vector3 point, int s, int first, int last, ref float best, ref int bestK, ref double t)
+    {
+        int n = _samplesPerSegment;
+        int end = Math.Min(last, (s + 1) * n);
+        for (int k = Math.Max(first, s * n); k < end; k++)
         {
             var a = samples[k];
             var ab = samples[k + 1] - a;
@@ -319,9 +367,8 @@ public sealed class SplineComputer : Component
             if (d >= best) continue;
             best = d;
             bestK = k;
-            t = (k + f) / (double)_samplesPerSegment;
+            t = (k + f) / (double)n;
         }
-        return bestK;
     }
 
     // Newton steps on the squared distance, kept within the entries lo..hi around the chord.

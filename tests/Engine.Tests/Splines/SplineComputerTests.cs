@@ -70,6 +70,24 @@ public sealed class SplineComputerTests : EngineTest
     }
 
     [Fact]
+    public void Project_is_never_farther_than_the_nearest_of_a_dense_sampling()
+    {
+        var spline = Winding();
+        const int dense = 20000;
+        var curve = new Vector3[dense + 1];
+        for (int i = 0; i <= dense; i++) curve[i] = spline.EvaluatePosition((double)i / dense);
+        for (float x = -10; x <= 30; x += 4)
+            for (float z = -5; z <= 50; z += 5)
+            {
+                var point = new Vector3(x, (x + z) % 3, z);
+                float nearest = float.MaxValue;
+                foreach (var c in curve) nearest = MathF.Min(nearest, Vector3.Distance(point, c));
+                float found = Vector3.Distance(point, spline.EvaluatePosition(spline.Project(point)));
+                Assert.True(found <= nearest + 1e-3f, $"{point}: projected {found} away, nearest is {nearest}");
+            }
+    }
+
+    [Fact]
     public void Project_beyond_the_ends_and_within_a_range()
     {
         var spline = Straight(20);
