@@ -1,0 +1,6 @@
+namespace BrawlerRun.Game;
+
+/// <summary>An enemy on the track.</summary>
+public sealed class EnemyController : CharacterControllerBase
+{
+}
