@@ -1,0 +1,10 @@
+namespace BrawlerRun.Engine;
+
+public enum AnimatorParameterType : byte
+{
+    Float,
+    Bool,
+
+    /// <summary>A bool that stays set until a transition uses it.</summary>
+    Trigger,
+}
