@@ -83,6 +83,7 @@ public static class GameLoop
     public static void Reset()
     {
         World.Reset();
+        PhysicsWorld.Reset();
         Routines.Reset();
         SceneManager.Reset();
         Time.Reset();

@@ -1,8 +1,111 @@
+using System.Numerics;
+using Jitter2.Dynamics;
+
 namespace BrawlerRun.Engine;
 
-/// <summary>Base of every collider shape; the physics issue fills in the shapes.</summary>
+/// <summary>
+/// Base of every collider shape. A collider exists for physics while it is enabled and its
+/// object is active. A trigger only reports contacts; a solid one is a shape of its rigidbody,
+/// or a static obstacle when no rigidbody holds it. Sizes scale with the transform.
+/// </summary>
 public abstract class Collider : Component
 {
-    public bool isTrigger;
-    public bool enabled = true;
+    private static int nextId;
+
+    /// <summary>Stable identity for contact pairs; never reused.</summary>
+    internal readonly int id = ++nextId;
+
+    private bool _isTrigger;
+    private bool _enabled = true;
+
+    internal PhysicsWorld? world;
+    /// <summary>Place in the world's collider list, which is in registration order.</summary>
+    internal int index = -1;
+    /// <summary>The rigidbody this collider belongs to, found on its object or a parent.</summary>
+    internal Rigidbody? owner;
+    /// <summary>The shape handed to the rigid-body library; null for triggers.</summary>
+    internal ColliderShape? shape;
+    /// <summary>The library body of a solid collider that no rigidbody holds.</summary>
+    internal RigidBody? staticBody;
+    internal Vector3 staticPosition, staticScale;
+    internal Quaternion staticRotation;
+
+    public bool isTrigger
+    {
+        get => _isTrigger;
+        set
+        {
+            if (_isTrigger == value) return;
+            _isTrigger = value;
+            ShapeChanged();
+        }
+    }
+
+    /// <summary>Switching a touching collider off ends its contacts with an exit on the next physics step.</summary>
+    public bool enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            if (value) TryRegister(); else Unregister();
+        }
+    }
+
+    /// <summary>The rigidbody this collider moves with, or null for a static one.</summary>
+    public Rigidbody? attachedRigidbody => owner;
+
+    /// <summary>The world-space box around the collider.</summary>
+    public Bounds bounds
+    {
+        get
+        {
+            GetWorldShape(out var s);
+            return s.bounds;
+        }
+    }
+
+    /// <summary>The point of the collider nearest to <paramref name="position"/>; the position itself when inside.</summary>
+    public Vector3 ClosestPoint(Vector3 position)
+    {
+        GetWorldShape(out var s);
+        return ShapeOverlap.ClosestPoint(s, position);
+    }
+
+    /// <summary>A ray against this collider alone, whatever its layer or trigger flag.</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity)
+    {
+        hit = default;
+        if (!Physics.TryNormalize(direction, out var dir)) return false;
+        GetWorldShape(out var s);
+        if (!ShapeCast.Ray(s, origin, dir, maxDistance, out float t, out var normal)) return false;
+        hit = new RaycastHit { point = origin + dir * t, normal = normal, distance = t, collider = this };
+        return true;
+    }
+
+    /// <summary>The collider's shape placed in the world from its transform as it is now.</summary>
+    internal abstract void GetWorldShape(out WorldShape shape);
+
+    /// <summary>A size or offset changed: the rigid-body shape is rebuilt from the new values.</summary>
+    protected void ShapeChanged() => world?.RebuildShape(this);
+
+    internal bool registered => world != null;
+
+    internal override void InternalActivated() => TryRegister();
+
+    internal override void InternalDeactivated() => Unregister();
+
+    internal override void InternalDestroyed() => Unregister();
+
+    private void TryRegister()
+    {
+        if (world != null || !_enabled || !awoken || isDestroyed || !gameObject.activeInHierarchy) return;
+        PhysicsWorld.Ensure().AddCollider(this);
+    }
+
+    private void Unregister() => world?.RemoveCollider(this);
+
+    /// <summary>Largest absolute component: a uniform size scaled by a possibly uneven scale.</summary>
+    private protected static float MaxAbs(float a, float b, float c) => MathF.Max(MathF.Abs(a), MathF.Max(MathF.Abs(b), MathF.Abs(c)));
 }

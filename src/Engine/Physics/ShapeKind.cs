@@ -1,0 +1,8 @@
+namespace BrawlerRun.Engine;
+
+internal enum ShapeKind : byte
+{
+    Box,
+    Sphere,
+    Capsule,
+}

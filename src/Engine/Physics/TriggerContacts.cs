@@ -1,0 +1,168 @@
+namespace BrawlerRun.Engine;
+
+/// <summary>
+/// After each physics step: finds every touching pair with at least one trigger, compares with
+/// the previous step, and sends the exits, then the enters. Pairs are found by sorting the
+/// colliders' bounds along one ground axis and sweeping; everything is reused between steps.
+/// </summary>
+internal sealed class TriggerContacts
+{
+    private WorldShape[] shapes = new WorldShape[64];
+    private int[] order = new int[64];
+    private int orderVersion = -1;
+    /// <summary>0 = X, 2 = Z: the ground axis the track spreads along most.</summary>
+    private int axis = 2;
+    private List<TriggerPair> current = new(64), previous = new(64);
+    private HashSet<ColliderPair> currentKeys = new(64), previousKeys = new(64);
+
+    public int Count => previous.Count;
+
+    public void Step(List<Collider> colliders, int version)
+    {
+        int n = colliders.Count;
+        if (shapes.Length < n)
+        {
+            int size = Math.Max(n, shapes.Length * 2);
+            Array.Resize(ref shapes, size);
+            Array.Resize(ref order, size);
+        }
+        for (int i = 0; i < n; i++) colliders[i].GetWorldShape(out shapes[i]);
+        if (version != orderVersion)
+        {
+            for (int i = 0; i < n; i++) order[i] = i;
+            orderVersion = version;
+        }
+        ChooseAxis(n);
+        SortOrder(n);
+        FindPairs(colliders, n);
+        SortPairs();
+        Dispatch();
+        (current, previous) = (previous, current);
+        (currentKeys, previousKeys) = (previousKeys, currentKeys);
+    }
+
+    public void Clear()
+    {
+        current.Clear(); previous.Clear(); currentKeys.Clear(); previousKeys.Clear();
+        orderVersion = -1;
+    }
+
+    private void ChooseAxis(int n)
+    {
+        if (n < 2) return;
+        float minX = float.MaxValue, maxX = float.MinValue, minZ = float.MaxValue, maxZ = float.MinValue;
+        for (int i = 0; i < n; i++)
+        {
+            var c = (shapes[i].min + shapes[i].max) * 0.5f;
+            minX = MathF.Min(minX, c.X); maxX = MathF.Max(maxX, c.X);
+            minZ = MathF.Min(minZ, c.Z); maxZ = MathF.Max(maxZ, c.Z);
+        }
+        float spreadX = maxX - minX, spreadZ = maxZ - minZ;
+        // Switch only on a clear difference: each switch costs a full re-sort.
+        if (axis == 2 && spreadX > spreadZ * 1.5f) axis = 0;
+        else if (axis == 0 && spreadZ > spreadX * 1.5f) axis = 2;
+    }
+
+    private float Min(int i) => axis == 0 ? shapes[i].min.X : shapes[i].min.Z;
+
+    private float Max(int i) => axis == 0 ? shapes[i].max.X : shapes[i].max.Z;
+
+    /// <summary>Insertion sort: the order barely changes between steps, so this is near linear.</summary>
+    private void SortOrder(int n)
+    {
+        for (int k = 1; k < n; k++)
+        {
+            int item = order[k];
+            float key = Min(item);
+            int m = k - 1;
+            while (m >= 0 && Min(order[m]) > key)
+            {
+                order[m + 1] = order[m];
+                m--;
+            }
+            order[m + 1] = item;
+        }
+    }
+
+    private void FindPairs(List<Collider> colliders, int n)
+    {
+        current.Clear();
+        currentKeys.Clear();
+        for (int k = 0; k < n; k++)
+        {
+            int i = order[k];
+            float end = Max(i);
+            for (int m = k + 1; m < n; m++)
+            {
+                int j = order[m];
+                if (Min(j) > end) break;
+                Consider(colliders, i, j);
+            }
+        }
+    }
+
+    private void Consider(List<Collider> colliders, int i, int j)
+    {
+        var a = colliders[i];
+        var b = colliders[j];
+        if (!a.isTrigger && !b.isTrigger) return;
+        if (a.gameObject == b.gameObject) return;
+        if (a.owner != null && a.owner == b.owner) return;
+        if (!Physics.LayersCollide(a.gameObject.layer, b.gameObject.layer)) return;
+        if (!ShapeOverlap.Overlaps(shapes[i], shapes[j])) return;
+        var pair = i < j ? new TriggerPair(a, b, i, j) : new TriggerPair(b, a, j, i);
+        current.Add(pair);
+        currentKeys.Add(pair.key);
+    }
+
+    private void SortPairs()
+    {
+        for (int k = 1; k < current.Count; k++)
+        {
+            var item = current[k];
+            int m = k - 1;
+            while (m >= 0 && item.SortsBefore(current[m]))
+            {
+                current[m + 1] = current[m];
+                m--;
+            }
+            current[m + 1] = item;
+        }
+    }
+
+    private void Dispatch()
+    {
+        for (int k = 0; k < previous.Count; k++)
+        {
+            var p = previous[k];
+            if (!currentKeys.Contains(p.key)) Send(p, enter: false);
+        }
+        for (int k = 0; k < current.Count; k++)
+        {
+            var p = current[k];
+            if (!previousKeys.Contains(p.key)) Send(p, enter: true);
+        }
+    }
+
+    private static void Send(in TriggerPair p, bool enter)
+    {
+        SendTo(p.a.gameObject, p.b, enter);
+        if (p.bodyA != null) SendTo(p.bodyA, p.b, enter);
+        SendTo(p.b.gameObject, p.a, enter);
+        if (p.bodyB != null) SendTo(p.bodyB, p.a, enter);
+    }
+
+    private static void SendTo(GameObject go, Collider other, bool enter)
+    {
+        var comps = go.components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is not Behaviour b || !b.isActiveAndEnabled) continue;
+            try
+            {
+                if (enter) b.OnTriggerEnter(other); else b.OnTriggerExit(other);
+            }
+            catch (Exception e) { World.Report(e); }
+        }
+    }
+}
