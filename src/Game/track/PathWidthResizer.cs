@@ -17,7 +17,7 @@ public sealed class PathWidthResizer : Behaviour
         transform.rotation = s.rotation;
     }
 
-    protected internal override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other)
     {
         var player = other.GetComponentInParent<PlayerMovementController>();
         if (player == null) return;

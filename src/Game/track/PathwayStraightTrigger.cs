@@ -21,7 +21,7 @@ public sealed class PathwayStraightTrigger : Behaviour
         PathwayTriggerPlacement.Place(this, pathway, type);
     }
 
-    protected internal override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other)
     {
         var player = other.GetComponentInParent<PlayerMovementController>();
         if (player == null) return;

@@ -18,7 +18,7 @@ public sealed class PathwayTrigger : Behaviour
         sphCollider.radius = type == TriggerType.Start ? pathway.xSize / 3f : pathway.xSize * 0.5f;
     }
 
-    protected internal override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other)
     {
         var player = other.GetComponentInParent<PlayerMovementController>();
         if (player == null) return;

@@ -6,8 +6,6 @@ namespace BrawlerRun.Game;
 /// <summary>The road: the main track cut into pieces of one width each, and the side pathways beside it.</summary>
 public static class TrackBuilder
 {
-    public const int pathwayLayer = 10;
-
     /// <summary>The running surface: a soft checker, shared by every road piece.</summary>
     public static readonly Material roadSurface = new("road", new Color(0.97f, 0.95f, 0.9f)) { texture = "checker", glossiness = 0.1f };
 
@@ -121,7 +119,7 @@ public static class TrackBuilder
             var s = spline.Evaluate(a);
             float len = (float)(spline.length / pieces);
             var wall = Child(go, $"Wall {i}");
-            wall.layer = pathwayLayer;
+            wall.layer = Layers.Pathway;
             wall.transform.position = s.position + s.right * (sign * (p.width * 0.5f + 0.05f)) + Vector3.UnitY * 0.5f;
             wall.transform.rotation = s.rotation;
             wall.AddComponent<BoxCollider>(b => b.size = new Vector3(0.1f, 1f, len));

@@ -1,0 +1,16 @@
+using BrawlerRun.Engine;
+
+namespace BrawlerRun.Game;
+
+/// <summary>The object template of each placement kind, by the kind's name in the level files.</summary>
+public static class LevelTemplates
+{
+    private static readonly Dictionary<string, Action<GameObject, PlacementTemplate>> builders = new()
+    {
+        ["enemy"] = EnemyTemplate.Build,
+    };
+
+    public static void Build(GameObject go, PlacementTemplate p) => builders[p.kind](go, p);
+
+    public static bool Knows(string kind) => builders.ContainsKey(kind);
+}
