@@ -14,7 +14,11 @@ public static class GameSceneBuilder
         BuildSurvivingManagers();
         BuildSceneManagers();
         BuildBackdrop();
+        CameraRigBuilder.Build();
+        EnvironmentBuilder.Build();
         BuildProgressReadout();
+        // The remote-parameter gate starts before the player, so the level exists when the player sets up on it.
+        BuildLevelGate();
     }
 
     private static void BuildSurvivingManagers()
@@ -27,6 +31,11 @@ public static class GameSceneBuilder
     private static void BuildSceneManagers()
     {
         new GameObject("ObjectPooler").AddComponent<ObjectPooler>();
+        new GameObject("LevelGenerator").AddComponent<LevelGenerator>();
+    }
+
+    private static void BuildLevelGate()
+    {
         new GameObject("Custom_AB_Test").AddComponent<Custom_AB_Test>(ab =>
             ab.remoteVariables[Custom_AB_Test.RemoteConfigVariable.biggerTextStyle] = new Custom_AB_Test.Keys
             {

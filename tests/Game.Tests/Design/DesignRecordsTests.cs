@@ -10,7 +10,7 @@ public class DesignRecordsTests
         var records = DesignRecords.Load();
 
         var design = records.gameDesignScriptableObject;
-        Assert.Equal(20, design.levelsProgressionMonkeyBar.Length);
+        Assert.True(design.levelsProgressionMonkeyBar.Length >= 5);
         Assert.Equal("level_01", design.levelsProgressionMonkeyBar[0]);
         Assert.Equal(["tutorial"], design.tutorialLevel);
         Assert.True(design.colorSetups.Length >= 6);

@@ -13,6 +13,7 @@ public class GameDesignTests : DesignFixture
     [InlineData(45, "level_06", false)]
     public void LevelToSpawn(int currentLevel, string expected, bool firstPass)
     {
+        design.levelsProgressionMonkeyBar = Enumerable.Range(1, 20).Select(i => $"level_{i:00}").ToArray();
         data.currentLevel = currentLevel;
         gameDesign.isFirstTimePlayingThisLevel = !firstPass;
 
@@ -23,6 +24,7 @@ public class GameDesignTests : DesignFixture
     [Fact]
     public void VipLevelsRepeat()
     {
+        design.vipGatesLevels = ["vip_01", "vip_02", "vip_03"];
         data.vipLevelIndex = design.vipGatesLevels.Length + 1;
         Assert.Equal(design.vipGatesLevels[1], gameDesign.GetVipLevelToSpawn());
     }

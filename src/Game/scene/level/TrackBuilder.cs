@@ -53,6 +53,8 @@ public static class TrackBuilder
 
     public static SplineMesh AddRoad(GameObject owner, SplineComputer spline, double from, double to, float width)
     {
+        var renderer = owner.GetComponent<MeshRenderer>() ?? owner.AddComponent<MeshRenderer>();
+        renderer.materials = [roadSurface, defaultEdges];
         var mesh = owner.AddComponent<SplineMesh>(m =>
         {
             m.clipFrom = from;
@@ -60,7 +62,6 @@ public static class TrackBuilder
             m.uvScale = new Vector2(2f, 0.25f);
             m.channels.Add(new SplineMeshChannel { minScale = new Vector3(width, 1f, 0f), segmentLength = 1.5f, rimWidth = 0.28f, rimHeight = 0.14f, depth = 0.7f });
         });
-        owner.GetComponent<MeshRenderer>()!.materials = [roadSurface, defaultEdges];
         mesh.spline = spline;
         return mesh;
     }
