@@ -69,7 +69,9 @@ public sealed class Rigidbody : Component
         set
         {
             _useGravity = value;
-            if (body != null) body.AffectedByGravity = value;
+            if (body == null) return;
+            body.AffectedByGravity = value;
+            world!.Wake(body);
         }
     }
 
@@ -139,7 +141,10 @@ public sealed class Rigidbody : Component
 
     public bool isSleeping => body != null && !body.IsActive;
 
-    public void WakeUp() => body?.SetActivationState(true);
+    public void WakeUp()
+    {
+        if (body != null) world!.Wake(body);
+    }
 
     public void Sleep() => body?.SetActivationState(false);
 
