@@ -32,6 +32,7 @@ public sealed class PhysicsWorld : IPhysicsSimulation
     private readonly CollisionFilter filter = new();
     private readonly TriggerContacts triggers = new();
     private readonly List<Collider> scratch = new(32);
+    private readonly List<RigidBody> wakeAgain = new(16);
     private int colliderVersion;
     private float stepLength = 0.02f;
     private bool jointsPending;
@@ -101,6 +102,7 @@ public sealed class PhysicsWorld : IPhysicsSimulation
         for (int i = 0; i < bodies.Count; i++) BeforeStep(bodies[i], dt);
         if (jointsPending) ConnectJoints();
         world.Step(dt, multiThread: false);
+        WakeAgain();
         for (int i = 0; i < bodies.Count; i++) AfterStep(bodies[i]);
         triggers.Step(colliders, colliderVersion);
     }
@@ -396,7 +398,7 @@ public sealed class PhysicsWorld : IPhysicsSimulation
         body.MotionType = MotionType.Dynamic;
         body.Velocity = JVector.Zero;
         body.AngularVelocity = JVector.Zero;
-        body.SetActivationState(true);
+        Wake(body);
         rb.hasMovePosition = rb.hasMoveRotation = false;
     }
 
@@ -410,6 +412,23 @@ public sealed class PhysicsWorld : IPhysicsSimulation
         body.Orientation = t.rotation.ToJ();
         rb.syncedPosition = t.position;
         rb.syncedRotation = t.rotation;
+    }
+
+    /// <summary>
+    /// Wakes a body at rest. A wake asked for in the step where the body's island was due to
+    /// fall asleep is lost, so the request is made again once after the step.
+    /// </summary>
+    internal void Wake(RigidBody body)
+    {
+        body.SetActivationState(true);
+        wakeAgain.Add(body);
+    }
+
+    private void WakeAgain()
+    {
+        foreach (var body in wakeAgain)
+            if (body.IsValid && !body.IsActive && body.MotionType == MotionType.Dynamic) body.SetActivationState(true);
+        wakeAgain.Clear();
     }
 
     // Joints -----------------------------------------------------------------------------
@@ -461,6 +480,9 @@ public sealed class PhysicsWorld : IPhysicsSimulation
         foreach (var part in j.parts)
             if (part.IsValid) world.Remove(part);
         j.parts.Clear();
+        // A body held still by the joint may have fallen asleep; let go means move again.
+        if (j.ownBody?.body != null) Wake(j.ownBody.body);
+        if (j.otherBody?.body != null) Wake(j.otherBody.body);
         if (!j.enableCollision && j.ownBody?.body != null && j.otherBody?.body != null)
             filter.RemoveJoined(j.ownBody.body, j.otherBody.body);
         j.ownBody = j.otherBody = null;

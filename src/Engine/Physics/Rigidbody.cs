@@ -69,7 +69,9 @@ public sealed class Rigidbody : Component
         set
         {
             _useGravity = value;
-            if (body != null) body.AffectedByGravity = value;
+            if (body == null) return;
+            body.AffectedByGravity = value;
+            world!.Wake(body);
         }
     }
 
@@ -101,7 +103,7 @@ public sealed class Rigidbody : Component
         set
         {
             if (body == null) _velocity = value;
-            else if (!_isKinematic) body.Velocity = value.ToJ();
+            else if (!_isKinematic) { body.Velocity = value.ToJ(); world!.Wake(body); }
         }
     }
 
@@ -112,7 +114,7 @@ public sealed class Rigidbody : Component
         set
         {
             if (body == null) _angularVelocity = value;
-            else if (!_isKinematic) body.AngularVelocity = value.ToJ();
+            else if (!_isKinematic) { body.AngularVelocity = value.ToJ(); world!.Wake(body); }
         }
     }
 
@@ -139,7 +141,10 @@ public sealed class Rigidbody : Component
 
     public bool isSleeping => body != null && !body.IsActive;
 
-    public void WakeUp() => body?.SetActivationState(true);
+    public void WakeUp()
+    {
+        if (body != null) world!.Wake(body);
+    }
 
     public void Sleep() => body?.SetActivationState(false);
 
@@ -168,6 +173,7 @@ public sealed class Rigidbody : Component
         if (!Simulated(out var b)) return;
         var impulse = ToImpulse(force, mode, b.Mass).ToJ();
         b.ApplyImpulse(impulse);
+        world!.Wake(b);
     }
 
     public void AddForceAtPosition(Vector3 force, Vector3 position, ForceMode mode = ForceMode.Force)
@@ -176,6 +182,7 @@ public sealed class Rigidbody : Component
         var impulse = ToImpulse(force, mode, b.Mass).ToJ();
         var at = position.ToJ();
         b.ApplyImpulse(impulse, at);
+        world!.Wake(b);
     }
 
     /// <summary>A turning push about a world axis; for the mass modes the body's inertia decides how fast it spins.</summary>
@@ -191,6 +198,7 @@ public sealed class Rigidbody : Component
             _ => torque,
         };
         b.AngularVelocity = (b.AngularVelocity.ToV() + change).ToJ();
+        world!.Wake(b);
     }
 
     /// <summary>
