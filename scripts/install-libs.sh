@@ -12,8 +12,9 @@ if ! command -v apt-get >/dev/null 2>&1 || ! command -v dpkg-query >/dev/null 2>
 fi
 
 # Newer releases renamed some libraries with a t64 suffix; either name counts.
+# dpkg-query fails when one of the two names is unknown, so its status is not what counts.
 installed() {
-  dpkg-query -W -f='${Status}\n' "$1" "$1t64" 2>/dev/null | grep -q "ok installed"
+  { dpkg-query -W -f='${Status}\n' "$1" "$1t64" 2>/dev/null || true; } | grep -q "ok installed"
 }
 
 missing=()
