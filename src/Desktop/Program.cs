@@ -1,6 +1,23 @@
+using BrawlerRun.Engine;
+
 namespace BrawlerRun.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        HostOptions options;
+        try
+        {
+            options = CommandLine.Parse(args);
+        }
+        catch (UsageException e)
+        {
+            Console.Error.WriteLine($"{CommandLine.programName}: {e.Message} (see --help)");
+            return 2;
+        }
+        if (options.help) { Console.Write(CommandLine.Usage()); return 0; }
+        if (options.version) { Console.WriteLine($"{CommandLine.programName} {Application.version}"); return 0; }
+        return options.headless ? HeadlessHost.Run(options) : WindowHost.Run(options);
+    }
 }

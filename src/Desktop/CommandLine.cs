@@ -1,0 +1,114 @@
+using System.Globalization;
+using BrawlerRun.Engine;
+using BrawlerRun.Game;
+
+namespace BrawlerRun.Desktop;
+
+/// <summary>
+/// The program's options. Hand-rolled: nine options do not need a parsing library, and the
+/// messages stay ours. "--name value" and "--name=value" both work; the last one given wins.
+/// </summary>
+public static class CommandLine
+{
+    public const string programName = "BrawlerRun";
+
+    public static HostOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new HostOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            if (arg is "-h" or "-?") { o.help = true; continue; }
+            if (!arg.StartsWith("--", StringComparison.Ordinal)) throw new UsageException($"unexpected argument '{arg}'");
+            int eq = arg.IndexOf('=');
+            var name = eq < 0 ? arg : arg[..eq];
+            string? inline = eq < 0 ? null : arg[(eq + 1)..];
+            if (IsFlag(name))
+            {
+                if (inline != null) throw new UsageException($"{name} takes no value");
+                SetFlag(o, name);
+                continue;
+            }
+            if (!IsValued(name)) throw new UsageException($"unknown option '{name}'");
+            var value = inline ?? (i + 1 < args.Count ? args[++i] : throw new UsageException($"{name} needs a value"));
+            SetValue(o, name, value);
+        }
+        if (o.headless && o.screenshot != null) throw new UsageException("--screenshot needs a window: leave out --headless");
+        return o;
+    }
+
+    private static bool IsFlag(string name) => name is "--headless" or "--fullscreen" or "--help" or "--version";
+
+    private static bool IsValued(string name) => name is "--frames" or "--data-dir" or "--seed" or "--screenshot" or "--window";
+
+    private static void SetFlag(HostOptions o, string name)
+    {
+        switch (name)
+        {
+            case "--headless": o.headless = true; break;
+            case "--fullscreen": o.fullscreen = true; break;
+            case "--help": o.help = true; break;
+            default: o.version = true; break;
+        }
+    }
+
+    private static void SetValue(HostOptions o, string name, string value)
+    {
+        switch (name)
+        {
+            case "--frames": o.frames = Whole(name, value, 1); break;
+            case "--seed": o.seed = Whole(name, value, int.MinValue); break;
+            case "--data-dir": o.dataDir = NonEmpty(name, value); break;
+            case "--screenshot": o.screenshot = PngPath(name, value); break;
+            default: (o.windowWidth, o.windowHeight) = WindowSize(name, value); break;
+        }
+    }
+
+    private static int Whole(string name, string value, int min)
+    {
+        if (int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) && n >= min) return n;
+        throw new UsageException(min == 1 ? $"{name}: '{value}' is not a whole number of at least 1" : $"{name}: '{value}' is not a whole number");
+    }
+
+    private static string NonEmpty(string name, string value) =>
+        value.Trim().Length > 0 ? value : throw new UsageException($"{name} needs a folder, not an empty string");
+
+    private static string PngPath(string name, string value) =>
+        value.EndsWith(".png", StringComparison.OrdinalIgnoreCase) && Path.GetFileName(value).Length > 4
+            ? value
+            : throw new UsageException($"{name}: '{value}' must be a file name ending in .png");
+
+    private static (int, int) WindowSize(string name, string value)
+    {
+        const int min = 200, max = 16384;
+        var parts = value.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+            && w is >= min and <= max && h is >= min and <= max)
+            return (w, h);
+        throw new UsageException($"{name}: '{value}' is not a size like 540x960 (each side {min} to {max} pixels)");
+    }
+
+    public static string Usage() => $"""
+        {programName} {Application.version}: a 3D runner with big gloves.
+
+        Usage: {programName} [options]
+
+          --headless          play without a window, at a fixed 60 frames a second
+          --frames N          stop after N frames (headless: {HostOptions.defaultHeadlessFrames} unless given;
+                              windowed: until the window is closed)
+          --data-dir DIR      keep the save, preferences and logs in DIR
+                              (default: {PersistentData.DefaultFolder()})
+          --seed N            seed of the game's random numbers (default: {new GameOptions().seed})
+          --screenshot FILE   save a PNG of the window after the last frame, then exit
+                              ({HostOptions.defaultScreenshotFrames} frames unless --frames is given)
+          --window WxH        window size in pixels (default: {HostOptions.defaultWindowWidth}x{HostOptions.defaultWindowHeight})
+          --fullscreen        start borderless full screen (F11 or Alt+Enter toggles it)
+          --help              show this help
+          --version           show the version
+
+        Exit codes: 0 done, 1 the game could not start (bad content, no display), 2 bad command line.
+
+        """;
+}

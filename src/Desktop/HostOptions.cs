@@ -1,0 +1,37 @@
+using BrawlerRun.Game;
+
+namespace BrawlerRun.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+public sealed class HostOptions
+{
+    /// <summary>Frames a headless run plays when --frames is not given.</summary>
+    public const int defaultHeadlessFrames = 600;
+
+    /// <summary>Frames a windowed --screenshot run plays when --frames is not given.</summary>
+    public const int defaultScreenshotFrames = 120;
+
+    public const int defaultWindowWidth = 540;
+    public const int defaultWindowHeight = 960;
+
+    public bool headless;
+    public int? frames;
+    public string? dataDir;
+    public int? seed;
+    public string? screenshot;
+    public int windowWidth = defaultWindowWidth;
+    public int windowHeight = defaultWindowHeight;
+    public bool fullscreen;
+    public bool help;
+    public bool version;
+
+    /// <summary>How many frames to play, or null to play until the window closes or the game quits.</summary>
+    public int? FrameLimit => frames ?? (headless ? defaultHeadlessFrames : screenshot != null ? defaultScreenshotFrames : null);
+
+    public GameOptions ToGameOptions()
+    {
+        var game = new GameOptions { dataDir = dataDir, headless = headless };
+        if (seed.HasValue) game.seed = seed.Value;
+        return game;
+    }
+}

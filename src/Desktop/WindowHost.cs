@@ -1,0 +1,150 @@
+using System.Numerics;
+using BrawlerRun.Engine;
+using BrawlerRun.Game;
+using Raylib_cs;
+
+namespace BrawlerRun.Desktop;
+
+/// <summary>
+/// The game in a resizable portrait window: the frame loop on the wall clock, mouse and keys
+/// into the engine's input, pause on focus loss, sound, and the --screenshot run.
+/// </summary>
+public sealed class WindowHost
+{
+    public const string title = "Brawler Run";
+
+    /// <summary>A stalled frame (minimised window, a drag) must not arrive as one huge step.</summary>
+    public const float maxFrameDelta = 0.1f;
+
+    private const int minWindowWidth = 200, minWindowHeight = 300;
+
+    private readonly HostOptions options;
+    private readonly Action draw;
+    private SceneDrawer? scene;
+    private bool focused = true;
+
+    private WindowHost(HostOptions options)
+    {
+        this.options = options;
+        draw = Draw; // one delegate for the whole run, not one a frame
+    }
+
+    public static int Run(HostOptions options) => new WindowHost(options).Run();
+
+    private int Run()
+    {
+        if (!OpenWindow()) return 1;
+        if (!GameStarter.TryBoot(options))
+        {
+            Raylib.CloseWindow();
+            return 1;
+        }
+        var audio = RaylibAudio.Start();
+        var text = new TextDrawer(FontFinder.Find());
+        if (!text.usesSystemFont) Debug.LogWarning("No TTF font found: the interface uses raylib's built-in font.");
+        scene = new SceneDrawer(text);
+        Application.clipboardWriter = Raylib.SetClipboardText;
+        bool ok = Loop();
+        GameApp.Shutdown();
+        Application.clipboardWriter = null;
+        text.Unload();
+        audio?.Stop();
+        Raylib.CloseWindow();
+        return ok ? 0 : 1;
+    }
+
+    private bool OpenWindow()
+    {
+        var problem = DisplayCheck.Problem();
+        if (problem != null)
+        {
+            Console.Error.WriteLine($"{CommandLine.programName} cannot open a window: {problem}. Use --headless to play without one.");
+            return false;
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(options.windowWidth, options.windowHeight, title);
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine($"{CommandLine.programName} cannot open a window: raylib could not create one (are the GL libraries installed?).");
+            return false;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game
+        Raylib.SetTargetFPS(Application.targetFrameRate);
+        Raylib.SetWindowMinSize(minWindowWidth, minWindowHeight);
+        if (options.fullscreen) Raylib.ToggleBorderlessWindowed();
+        UpdateScreenSize();
+        return true;
+    }
+
+    /// <summary>Plays frames until the window closes, the game quits or the frame limit; false when a wanted screenshot failed.</summary>
+    private bool Loop()
+    {
+        int? limit = options.FrameLimit;
+        for (int frame = 1; !Raylib.WindowShouldClose() && !Application.quitRequested; frame++)
+        {
+            HandleHostKeys();
+            UpdateScreenSize();
+            UpdateFocus();
+            FeedPointer();
+            KeyMap.Feed();
+            float delta = Math.Clamp(Raylib.GetFrameTime(), 0f, maxFrameDelta);
+            Raylib.BeginDrawing();
+            GameApp.RunFrame(delta, draw);
+            bool last = frame == limit;
+            bool saved = last && options.screenshot != null && SaveScreenshot(options.screenshot);
+            Raylib.EndDrawing();
+            if (last) return options.screenshot == null || saved;
+        }
+        if (options.screenshot == null) return true;
+        Console.Error.WriteLine($"{CommandLine.programName}: the run ended before frame {limit}, so no screenshot was saved");
+        return false;
+    }
+
+    private void Draw() => scene?.Draw();
+
+    private static void HandleHostKeys()
+    {
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter))) Raylib.ToggleBorderlessWindowed();
+    }
+
+    private static void UpdateScreenSize()
+    {
+        Screen.width = Raylib.GetScreenWidth();
+        Screen.height = Raylib.GetScreenHeight();
+    }
+
+    private void UpdateFocus()
+    {
+        bool now = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+        if (now == focused) return;
+        focused = now;
+        Application.isFocused = now;
+        GameApp.Pause(!now);
+    }
+
+    private static void FeedPointer()
+    {
+        Vector2 at = Raylib.GetMousePosition();
+        bool held = Raylib.IsMouseButtonDown(MouseButton.Left);
+        // A click that began and ended between two frames still counts as a press.
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left) && !held) Input.SetPointer(at, true);
+        Input.SetPointer(at, held);
+    }
+
+    /// <summary>Reads the frame just drawn (before the buffers swap) and writes it as a PNG.</summary>
+    private static bool SaveScreenshot(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var folder = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        bool ok = Raylib.ExportImage(image, full);
+        Raylib.UnloadImage(image);
+        if (ok) Console.WriteLine($"Screenshot saved: {full}");
+        else Console.Error.WriteLine($"{CommandLine.programName}: could not write the screenshot {full}");
+        return ok;
+    }
+}

@@ -1,0 +1,81 @@
+using Xunit;
+
+namespace BrawlerRun.Desktop.Tests;
+
+public class CommandLineTests
+{
+    private static HostOptions Parse(params string[] args) => CommandLine.Parse(args);
+
+    [Fact]
+    public void No_arguments_open_the_default_window_until_it_closes()
+    {
+        var o = Parse();
+        Assert.False(o.headless);
+        Assert.Equal((540, 960), (o.windowWidth, o.windowHeight));
+        Assert.Null(o.FrameLimit);
+        Assert.Equal(12345, o.ToGameOptions().seed);
+        Assert.Null(o.ToGameOptions().dataDir);
+    }
+
+    [Fact]
+    public void Every_option_is_read_in_both_spellings_and_reaches_the_game_options()
+    {
+        var spaced = Parse("--headless", "--frames", "42", "--data-dir", "/tmp/d", "--seed", "-7", "--window", "800x600", "--fullscreen");
+        var joined = Parse("--headless", "--frames=42", "--data-dir=/tmp/d", "--seed=-7", "--window=800X600", "--fullscreen");
+        foreach (var o in new[] { spaced, joined })
+        {
+            Assert.True(o.headless);
+            Assert.True(o.fullscreen);
+            Assert.Equal(42, o.FrameLimit);
+            Assert.Equal((800, 600), (o.windowWidth, o.windowHeight));
+            var game = o.ToGameOptions();
+            Assert.Equal("/tmp/d", game.dataDir);
+            Assert.Equal(-7, game.seed);
+            Assert.True(game.headless);
+        }
+    }
+
+    [Theory]
+    [InlineData(new[] { "--headless" }, HostOptions.defaultHeadlessFrames)]
+    [InlineData(new[] { "--screenshot", "a.png" }, HostOptions.defaultScreenshotFrames)]
+    [InlineData(new[] { "--screenshot", "a.png", "--frames", "300" }, 300)]
+    [InlineData(new[] { "--frames", "5", "--frames", "9" }, 9)]
+    public void The_frame_limit_follows_the_mode(string[] args, int expected) => Assert.Equal(expected, Parse(args).FrameLimit);
+
+    [Theory]
+    [InlineData("unknown option '--speed'", "--speed", "2")]
+    [InlineData("unexpected argument 'play'", "play")]
+    [InlineData("--frames needs a value", "--frames")]
+    [InlineData("--frames: '0' is not a whole number of at least 1", "--frames", "0")]
+    [InlineData("--frames: 'ten' is not a whole number", "--frames", "ten")]
+    [InlineData("--seed: '1.5' is not a whole number", "--seed", "1.5")]
+    [InlineData("--window: '540' is not a size", "--window", "540")]
+    [InlineData("--window: '50x960' is not a size", "--window", "50x960")]
+    [InlineData("--window: '-540x960' is not a size", "--window=-540x960")]
+    [InlineData("--screenshot: 'shot.bmp' must be a file name ending in .png", "--screenshot", "shot.bmp")]
+    [InlineData("--data-dir needs a folder", "--data-dir", " ")]
+    [InlineData("--headless takes no value", "--headless=yes")]
+    [InlineData("--screenshot needs a window", "--headless", "--screenshot", "a.png")]
+    public void A_bad_command_line_is_refused_with_one_line_saying_why(string expected, params string[] args)
+    {
+        var e = Assert.Throws<UsageException>(() => Parse(args));
+        Assert.StartsWith(expected, e.Message);
+        Assert.DoesNotContain('\n', e.Message);
+    }
+
+    [Theory]
+    [InlineData(0, "--help")]
+    [InlineData(0, "--version")]
+    [InlineData(2, "--nope")]
+    [InlineData(2, "--window", "big")]
+    public void Main_answers_help_and_bad_options_without_starting_the_game(int exitCode, params string[] args) =>
+        Assert.Equal(exitCode, Program.Main(args));
+
+    [Fact]
+    public void Help_names_every_option_the_parser_takes()
+    {
+        var usage = CommandLine.Usage();
+        foreach (var option in new[] { "--headless", "--frames", "--data-dir", "--seed", "--screenshot", "--window", "--fullscreen", "--help", "--version" })
+            Assert.Contains(option, usage);
+    }
+}

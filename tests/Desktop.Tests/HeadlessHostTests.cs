@@ -1,0 +1,50 @@
+using BrawlerRun.Engine;
+using Xunit;
+
+namespace BrawlerRun.Desktop.Tests;
+
+public sealed class HeadlessHostTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "brawler-headless-" + Guid.NewGuid().ToString("N"));
+
+    public HeadlessHostTests() => Directory.CreateDirectory(folder);
+
+    public void Dispose()
+    {
+        GameLog.Close();
+        PersistentData.SetFolder(null);
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void A_headless_run_plays_exactly_the_frames_asked_at_sixty_hertz_and_exits_cleanly()
+    {
+        int before = Time.frameCount;
+        float timeBefore = Time.time;
+        Assert.Equal(0, Program.Main(["--headless", "--frames", "90", "--data-dir", folder]));
+        Assert.Equal(90, Time.frameCount - before);
+        Assert.Equal(1.5f, Time.time - timeBefore, 3);
+        Assert.True(File.Exists(Path.Combine(folder, "game.log")));
+    }
+
+    [Fact]
+    public void A_boot_failure_is_one_line_on_stderr_and_exit_code_one()
+    {
+        var notAFolder = Path.Combine(folder, "file");
+        File.WriteAllText(notAFolder, "");
+        var stderr = new StringWriter();
+        var original = Console.Error;
+        Console.SetError(stderr);
+        try
+        {
+            Assert.Equal(1, Program.Main(["--headless", "--frames", "1", "--data-dir", notAFolder]));
+        }
+        finally
+        {
+            Console.SetError(original);
+        }
+        var lines = stderr.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines);
+        Assert.StartsWith("BrawlerRun cannot start: ", lines[0]);
+    }
+}
