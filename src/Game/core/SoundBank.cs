@@ -142,9 +142,5 @@ public sealed class SoundBank
         root.TryGetProperty(name, out var value) ? value : throw Error(file, name, "missing");
 
     /// <summary>One line, "file: entry: what is wrong", that a host can print as it stands.</summary>
-    private static InvalidDataException Error(string file, string field, string problem)
-    {
-        var text = field.Length == 0 ? $"{file}: {problem}" : $"{file}: {field}: {problem}";
-        return new InvalidDataException(text.ReplaceLineEndings(" "));
-    }
+    private static ContentException Error(string file, string field, string problem) => new(file, field, problem);
 }

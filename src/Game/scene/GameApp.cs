@@ -11,9 +11,13 @@ public static class GameApp
     public const int gameSceneIndex = 1;
 
     private static DesignRecords? design;
+    private static SoundBank? sounds;
 
     /// <summary>The design records, read and checked once per program run.</summary>
     public static DesignRecords LoadDesign() => design ??= DesignRecords.Load();
+
+    /// <summary>The game's sounds, synthesised once per program run.</summary>
+    public static SoundBank LoadSounds() => sounds ??= SoundBank.Load();
 
     public static void Boot(GameOptions options)
     {
@@ -24,6 +28,7 @@ public static class GameApp
         Application.isHeadless = options.headless;
         design = null;
         LoadDesign(); // a bad record stops here, before anything is built
+        LoadSounds();
         SceneManager.Register(gameSceneIndex, "Game", GameSceneBuilder.Build);
         SceneManager.LoadSceneNow(gameSceneIndex);
         // The outside services report ready after the first scene is up, as they do on a phone.

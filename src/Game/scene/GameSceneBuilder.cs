@@ -26,6 +26,7 @@ public static class GameSceneBuilder
         new GameObject("SaveLoadManager").AddComponent<SaveLoadManager>();
         new GameObject("GameDesign").AddComponent<GameDesign>(d => { if (GameDesign.Instance == null) d.Use(GameApp.LoadDesign()); });
         new GameObject("LiveRemoteConfigs").AddComponent<LiveRemoteConfigs>();
+        if (SoundManager.Instance == null) SoundManagerBuilder.Build(GameApp.LoadSounds());
     }
 
     private static void BuildSceneManagers()
