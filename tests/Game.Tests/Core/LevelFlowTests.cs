@@ -64,4 +64,20 @@ public sealed class LevelFlowTests : GameTest
         Assert.Equal(13, save.playerData.currentScore);
         Assert.Equal(1, save.playerData.levelsPassedFromVip);
     }
+
+    [Theory]
+    [InlineData(3, 8, MissionId.completeBonusLevel)]   // the ninth level ends in a tap fight
+    [InlineData(3, 9, MissionId.completeLevel)]
+    [InlineData(0, 8, MissionId.completeLevel)]        // no iterator: every level is a plain one
+    public void A_completion_counts_the_bonus_mission_on_every_iterator_th_level(int iterator, int level, MissionId counted)
+    {
+        var save = Setup();
+        GameDesign.Instance!.gameDesignScriptableObject.bossFightInputIterator = iterator;
+        save.playerData.currentLevel = level;
+        save.playerData.missionsAmount = new() { [MissionId.completeLevel] = 0, [MissionId.completeBonusLevel] = 0 };
+        Assert.True(GameDesign.Instance.MissionsEnabled());
+        GameEvents.InvokeLevelCompletedEvent();
+        Assert.Equal(1, save.playerData.missionsAmount[counted]);
+        Assert.Equal(1, save.playerData.missionsAmount[MissionId.completeLevel] + save.playerData.missionsAmount[MissionId.completeBonusLevel]);
+    }
 }
