@@ -14,8 +14,8 @@ public abstract class GameTest : IDisposable
         GameLoop.rethrowExceptions = true;
         Debug.echoToConsole = false;
         GameEvents.ResetForTests();
-        PublisherCore.ResetForTests();
-        AdsSdk.ResetForTests();
+        PublisherCore.startup.ResetForTests();
+        AdsSdk.startup.ResetForTests();
         VumoAnalytics.ResetForTests();
         LiveRemoteConfigs.ResetForTests();
         SaveLoadManager.isFirstStart = true;

@@ -32,8 +32,8 @@ public static class GameApp
         SceneManager.Register(gameSceneIndex, "Game", GameSceneBuilder.Build);
         SceneManager.LoadSceneNow(gameSceneIndex);
         // The outside services report ready after the first scene is up, as they do on a phone.
-        PublisherCore.Initialize();
-        AdsSdk.Initialize();
+        PublisherCore.startup.Initialize();
+        AdsSdk.startup.Initialize();
     }
 
     public static void RunFrame(float realDelta, Action? draw = null) => GameLoop.RunFrame(realDelta, draw);

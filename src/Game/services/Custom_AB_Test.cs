@@ -21,7 +21,7 @@ public sealed partial class Custom_AB_Test : Behaviour
 
     protected override void OnDestroy()
     {
-        if (awaitingSdk.Count > 0) AdsSdk.initialized -= ApplyAwaitedValues;
+        if (awaitingSdk.Count > 0) AdsSdk.startup.initialized -= ApplyAwaitedValues;
     }
 
     public string GetDefaultValue(RemoteConfigVariable remoteConfigVariable) => remoteVariables[remoteConfigVariable].defaultValue;
@@ -37,18 +37,18 @@ public sealed partial class Custom_AB_Test : Behaviour
             CheckForAllParamFetched();
             return;
         }
-        if (AdsSdk.isInitialized)
+        if (AdsSdk.startup.isInitialized)
         {
             ApplyAndCount(remoteConfigVariable);
             return;
         }
-        if (awaitingSdk.Count == 0) AdsSdk.initialized += ApplyAwaitedValues;
+        if (awaitingSdk.Count == 0) AdsSdk.startup.initialized += ApplyAwaitedValues;
         awaitingSdk.Add(remoteConfigVariable);
     }
 
     private void ApplyAwaitedValues()
     {
-        AdsSdk.initialized -= ApplyAwaitedValues;
+        AdsSdk.startup.initialized -= ApplyAwaitedValues;
         var waiting = awaitingSdk.ToArray();
         awaitingSdk.Clear();
         foreach (var v in waiting) ApplyAndCount(v);

@@ -43,10 +43,10 @@ public sealed class LiveRemoteConfigs : Behaviour
     /// <summary>Fetch now if the core has started, else when it reports it has.</summary>
     public void CoreCallBack()
     {
-        if (PublisherCore.isInitialized) { FetchRemoteConfigs(); return; }
+        if (PublisherCore.startup.isInitialized) { FetchRemoteConfigs(); return; }
         if (waitingForCore) return;
         waitingForCore = true;
-        PublisherCore.initialized += OnCoreInitialized;
+        PublisherCore.startup.initialized += OnCoreInitialized;
     }
 
     private void OnCoreInitialized()
@@ -59,7 +59,7 @@ public sealed class LiveRemoteConfigs : Behaviour
     {
         if (!waitingForCore) return;
         waitingForCore = false;
-        PublisherCore.initialized -= OnCoreInitialized;
+        PublisherCore.startup.initialized -= OnCoreInitialized;
     }
 
     public static void FetchRemoteConfigs()

@@ -15,7 +15,7 @@ public sealed class RemoteConfigTests : GameTest
         Assert.Equal(1, ab.paramsToFetchCounter);
         Assert.Equal(0, fetched);
         Frames();
-        Assert.False(AdsSdk.isInitialized);
+        Assert.False(AdsSdk.startup.isInitialized);
         Assert.Equal(1, fetched);
         ab.CheckForAllParamFetched(); // raised again on every further call
         Assert.Equal(2, fetched);
@@ -30,7 +30,7 @@ public sealed class RemoteConfigTests : GameTest
             t.remoteVariables[Custom_AB_Test.RemoteConfigVariable.biggerTextStyle] = new Custom_AB_Test.Keys { localKey = "AB_big", defaultValue = "1" });
         ab.CheckRemoteVariable(Custom_AB_Test.RemoteConfigVariable.biggerTextStyle);
         Assert.Empty(seen);
-        AdsSdk.Initialize();
+        AdsSdk.startup.Initialize();
         Assert.Equal(["AB_big"], seen);
         Assert.Equal("1", PlayerPrefs.GetString("AB_big"));
         ab.CheckRemoteVariable(Custom_AB_Test.RemoteConfigVariable.biggerTextStyle);
@@ -44,7 +44,7 @@ public sealed class RemoteConfigTests : GameTest
         Assert.Equal(0, LiveRemoteConfigs.ads_inter_minLevel);
         Assert.Empty(LiveRemoteConfigs.rateUsNow);
         Assert.Null(VumoAnalytics.whitelistPriorityLevel);
-        PublisherCore.Initialize();
+        PublisherCore.startup.Initialize();
         Assert.Equal(3, LiveRemoteConfigs.ads_inter_minLevel);
         Assert.Equal(30, LiveRemoteConfigs.ads_int_cooldown_int);
         Assert.Equal([3, 3, 15, 50], LiveRemoteConfigs.rateUsNow);
