@@ -16,7 +16,7 @@ public static class GameSceneBuilder
         BuildBackdrop();
         CameraRigBuilder.Build();
         EnvironmentBuilder.Build();
-        BuildProgressReadout();
+        StartOverlayBuilder.Build();
         // The remote-parameter gate starts before the player, so the level exists when the player sets up on it.
         BuildLevelGate();
     }
@@ -53,23 +53,5 @@ public static class GameSceneBuilder
             b.top = new Color(0.24f, 0.62f, 0.98f);
             b.bottom = new Color(0.62f, 0.9f, 1f);
         });
-    }
-
-    private static void BuildProgressReadout()
-    {
-        new GameObject("Title").AddComponent<ScreenText>(t =>
-        {
-            t.text = "BRAWLER RUN";
-            t.anchor = new Vector2(0.5f, 0.3f);
-            t.fontSize = 64f;
-            t.color = new Color(1f, 0.85f, 0.2f);
-        });
-        var progress = new GameObject("SavedProgress");
-        var text = progress.AddComponent<ScreenText>(t =>
-        {
-            t.anchor = new Vector2(0.5f, 0.42f);
-            t.fontSize = 30f;
-        });
-        progress.AddComponent<SavedProgressLabel>(l => l.label = text);
     }
 }
