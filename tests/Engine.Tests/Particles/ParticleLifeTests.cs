@@ -150,14 +150,19 @@ public sealed class ParticleLifeTests : ParticleTest
     [Fact]
     public void Gravity_force_and_damping_shape_the_flight()
     {
-        var ps = Emitter(p => { p.gravityModifier = 1f; p.force = new Vector3(2f, 0f, 0f); p.simulationSpace = ParticleSimulationSpace.World; });
+        var world = Emitter(p => { p.gravityModifier = 1f; p.force = new Vector3(2f, 0f, 0f); p.simulationSpace = ParticleSimulationSpace.World; });
+        // Gravity and force are world directions, however a local-space emitter is turned.
+        var local = Emitter(p => { p.gravityModifier = 1f; p.force = new Vector3(2f, 0f, 0f); });
+        local.transform.rotation = MathUtil.Euler(30f, 60f, 90f);
         var damped = Emitter(p => { p.startSpeed = 4f; p.damping = 2f; p.shape = ParticleShape.Box(Vector3.Zero); });
-        ps.Emit(1);
+        world.Emit(1);
+        local.Emit(1);
         damped.Emit(1);
 
         Seconds(1f);
 
-        Near(new Vector3(2f, -9.81f, 0f), ps.particles[0].velocity, 1e-2f);
+        Near(new Vector3(2f, -9.81f, 0f), world.particles[0].velocity, 1e-2f);
+        Near(new Vector3(2f, -9.81f, 0f), local.particles[0].velocity, 1e-2f);
         // Exponential damping: 4 * e^-2 after a second, whatever the frame rate.
         Assert.Equal(4f * MathF.Exp(-2f), damped.particles[0].velocity.Y, 2);
     }
