@@ -95,6 +95,7 @@ public sealed partial class ParticleSystem : Behaviour
     private int count;
     private bool playing;
     private float clock;
+    private List<(string name, Action<ParticleSystem> configure)>? pendingLayers;
 
     /// <summary>The systems that are enabled on active objects, for the renderer; valid until one is switched on or off.</summary>
     public static ReadOnlySpan<ParticleSystem> enabledSystems => CollectionsMarshal.AsSpan(enabledList);
@@ -150,6 +151,37 @@ public sealed partial class ParticleSystem : Behaviour
 
     /// <summary>Emits now, at the emitter's current place, whether playing or not.</summary>
     public void Emit(int count) => Spawn(count, Vector3.Zero);
+
+    /// <summary>
+    /// Adds a second system on a child object, configured by <paramref name="configure"/>, for an
+    /// effect made of more than one kind of particle. It plays, stops and clears with this one and
+    /// takes this one's <see cref="playOnAwake"/>. Called before this system is on an object (from
+    /// an AddComponent configure call), the child is made when this system wakes.
+    /// </summary>
+    public void AddLayer(string name, Action<ParticleSystem> configure)
+    {
+        if (gameObject == null || !awoken)
+        {
+            pendingLayers ??= new List<(string, Action<ParticleSystem>)>(2);
+            pendingLayers.Add((name, configure));
+            return;
+        }
+        var child = new GameObject(name);
+        child.transform.SetParent(transform, false);
+        child.AddComponent<ParticleSystem>(ps =>
+        {
+            configure(ps);
+            ps.playOnAwake = playOnAwake;
+        });
+    }
+
+    protected override void Awake()
+    {
+        if (pendingLayers == null) return;
+        var layers = pendingLayers;
+        pendingLayers = null;
+        foreach (var (name, configure) in layers) AddLayer(name, configure);
+    }
 
     protected override void OnEnable()
     {
