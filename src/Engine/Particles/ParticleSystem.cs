@@ -103,8 +103,8 @@ public sealed partial class ParticleSystem : Behaviour
     /// <summary>Emitting: from Play until Stop, or until the end of a non-looping cycle.</summary>
     public bool isPlaying => playing;
 
-    /// <summary>Emitting or with particles still live.</summary>
-    public bool isAlive => playing || count > 0;
+    /// <summary>Emitting or with particles still live, here or in a system on a child object: while true, a pooled effect is still showing.</summary>
+    public bool isAlive => playing || count > 0 || AnyChildAlive(transform);
 
     public int particleCount => count;
 
@@ -210,6 +210,17 @@ public sealed partial class ParticleSystem : Behaviour
         count = Math.Min(count, capacity);
         Array.Copy(pool!, next, count);
         pool = next;
+    }
+
+    private static bool AnyChildAlive(Transform parent)
+    {
+        for (int i = 0; i < parent.childCount; i++)
+        {
+            var child = parent.GetChild(i);
+            if (child.GetComponent<ParticleSystem>() is { } ps && (ps.playing || ps.count > 0)) return true;
+            if (AnyChildAlive(child)) return true;
+        }
+        return false;
     }
 
     // Walks the transform tree rather than collecting components, so the call allocates nothing.

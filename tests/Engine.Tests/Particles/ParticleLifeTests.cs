@@ -86,7 +86,11 @@ public sealed class ParticleLifeTests : ParticleTest
         Assert.True(child.isPlaying);
         Assert.InRange(child.particleCount, 29, 31);
 
+        parent.Stop(withChildren: false);
+        parent.Clear(withChildren: false);
+        Assert.True(parent.isAlive); // its child still shows
         parent.Stop(clear: true);
+        Assert.False(parent.isAlive);
         Assert.False(child.isPlaying);
         Assert.Equal(0, child.particleCount);
 
