@@ -5,14 +5,12 @@ namespace BrawlerRun.Engine.Tests;
 
 public sealed class ParticleShapeTests
 {
-    private delegate bool Check(Vector3 point, Vector3 direction);
-
     private static float Degrees(Vector3 a, Vector3 b) => MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(a), Vector3.Normalize(b)), -1f, 1f)) * MathUtil.Rad2Deg;
 
     private static bool Outward(Vector3 p, Vector3 d) => p.Length() < 1e-4f || Degrees(p, d) < 0.1f;
 
     // Each shape: what every birth must satisfy, and what some birth must reach (so births fill the shape).
-    private static (ParticleShape shape, Check always, Check sometimes) Case(string name) => name switch
+    private static (ParticleShape shape, Func<Vector3, Vector3, bool> always, Func<Vector3, Vector3, bool> sometimes) Case(string name) => name switch
     {
         "point" => (ParticleShape.Point(), (p, _) => p == Vector3.Zero, (_, d) => d.Y < -0.9f),
         "sphere" => (ParticleShape.Sphere(2f), (p, d) => p.Length() <= 2.0001f && Outward(p, d), (p, _) => p.Length() < 1f),
