@@ -1,0 +1,4 @@
+namespace BrawlerRun.Engine;
+
+/// <summary>A count of particles emitted at once, <paramref name="time"/> seconds into each cycle.</summary>
+public readonly record struct ParticleBurst(float time, int count);
