@@ -108,10 +108,10 @@ public static class CharacterBuilder
     {
         Transform B(string name) => bones[HumanoidRig.IndexOf(name)];
 
-        Part(B(HumanoidRig.hips), MeshFactory.RoundedBox(new Vector3(0.54f, 0.3f, 0.42f), 0.12f), m.shorts, new Vector3(0f, -0.04f, 0f));
-        Part(B(HumanoidRig.hips), MeshFactory.RoundedBox(new Vector3(0.56f, 0.07f, 0.44f), 0.03f), belt, new Vector3(0f, 0.1f, 0f));
-        Part(B(HumanoidRig.spine), MeshFactory.RoundedBox(new Vector3(0.58f, 0.62f, 0.44f), 0.2f), m.skin, new Vector3(0f, 0.27f, 0f));
-        Part(B(HumanoidRig.chest), MeshFactory.RoundedBox(new Vector3(0.5f, 0.16f, 0.08f), 0.06f), m.skin, new Vector3(0f, 0.08f, 0.2f));
+        Part(B(HumanoidRig.hips), MeshFactory.RoundedBox(new Vector3(0.6f, 0.32f, 0.46f), 0.13f), m.shorts, new Vector3(0f, -0.05f, 0f));
+        Part(B(HumanoidRig.hips), MeshFactory.RoundedBox(new Vector3(0.62f, 0.07f, 0.48f), 0.03f), belt, new Vector3(0f, 0.1f, 0f));
+        Part(B(HumanoidRig.spine), MeshFactory.RoundedBox(new Vector3(0.64f, 0.64f, 0.5f), 0.22f), m.skin, new Vector3(0f, 0.27f, 0f));
+        Part(B(HumanoidRig.chest), MeshFactory.RoundedBox(new Vector3(0.52f, 0.18f, 0.1f), 0.06f), m.skin, new Vector3(0f, 0.08f, 0.21f));
         Head(B(HumanoidRig.head), m);
         for (int side = -1; side <= 1; side += 2)
         {
@@ -123,7 +123,7 @@ public static class CharacterBuilder
         }
     }
 
-    /// <summary>Big and round, eyes set low and wide, brows pulled down into a scowl.</summary>
+    /// <summary>Big and round, eyes set wide, brows pulled down into a scowl.</summary>
     private static void Head(Transform head, (Material skin, Material gloves, Material shorts) m)
     {
         Part(head, MeshFactory.Sphere(0.34f, 24), m.skin, new Vector3(0f, 0.24f, 0f));
@@ -136,6 +136,8 @@ public static class CharacterBuilder
                 new Vector3(side * 0.12f, 0.37f, 0.3f), MathUtil.Euler(0f, 0f, side * 14f));
         }
         Part(head, MeshFactory.Sphere(0.06f, 12), m.skin, new Vector3(0f, 0.17f, 0.34f));
+        // A headband in the gloves' colour: the figure reads from behind, where the face does not show.
+        Part(head, MeshFactory.Torus(0.325f, 0.055f, 28, 10), m.gloves, new Vector3(0f, 0.38f, 0f), MathUtil.Euler(-8f, 0f, 0f));
     }
 
     private static void Arm(Transform upper, Transform lower, Transform hand, int side, (Material skin, Material gloves, Material shorts) m)
@@ -150,10 +152,10 @@ public static class CharacterBuilder
 
     private static void Leg(Transform upper, Transform lower, Transform foot, (Material skin, Material gloves, Material shorts) m)
     {
-        Part(upper, MeshFactory.Capsule(0.125f, 0.42f, 16), m.skin, new Vector3(0f, -0.2f, 0f));
-        Part(lower, MeshFactory.Capsule(0.105f, 0.42f, 16), m.skin, new Vector3(0f, -0.2f, 0f));
-        Part(foot, MeshFactory.RoundedBox(new Vector3(0.21f, 0.13f, 0.34f), 0.06f), shoe, new Vector3(0f, 0.02f, 0.05f));
-        Part(foot, MeshFactory.RoundedBox(new Vector3(0.23f, 0.04f, 0.36f), 0.02f), sole, new Vector3(0f, -0.05f, 0.05f));
+        Part(upper, MeshFactory.Capsule(0.14f, 0.42f, 16), m.skin, new Vector3(0f, -0.2f, 0f));
+        Part(lower, MeshFactory.Capsule(0.12f, 0.42f, 16), m.skin, new Vector3(0f, -0.2f, 0f));
+        Part(foot, MeshFactory.RoundedBox(new Vector3(0.24f, 0.14f, 0.36f), 0.06f), shoe, new Vector3(0f, 0.02f, 0.05f));
+        Part(foot, MeshFactory.RoundedBox(new Vector3(0.26f, 0.04f, 0.38f), 0.02f), sole, new Vector3(0f, -0.05f, 0.05f));
     }
 
     // Ragdoll ----------------------------------------------------------------------------
@@ -164,8 +166,8 @@ public static class CharacterBuilder
         Transform B(string name) => bones[HumanoidRig.IndexOf(name)];
 
         var hips = B(HumanoidRig.hips);
-        Box(hips, new Vector3(0f, -0.04f, 0f), new Vector3(0.54f, 0.3f, 0.42f));
-        Box(B(HumanoidRig.spine), new Vector3(0f, 0.27f, 0f), new Vector3(0.58f, 0.62f, 0.44f));
+        Box(hips, new Vector3(0f, -0.05f, 0f), new Vector3(0.6f, 0.32f, 0.46f));
+        Box(B(HumanoidRig.spine), new Vector3(0f, 0.27f, 0f), new Vector3(0.64f, 0.64f, 0.5f));
         var pelvis = Body(hips, hipsMass);
 
         var head = B(HumanoidRig.head);
@@ -181,9 +183,9 @@ public static class CharacterBuilder
         }
         foreach (var (upper, lower, foot) in new[] { (HumanoidRig.upperLegL, HumanoidRig.lowerLegL, HumanoidRig.footL), (HumanoidRig.upperLegR, HumanoidRig.lowerLegR, HumanoidRig.footR) })
         {
-            Capsule(B(upper), new Vector3(0f, -0.2f, 0f), 0.125f, 0.42f);
-            Capsule(B(lower), new Vector3(0f, -0.2f, 0f), 0.105f, 0.42f);
-            Box(B(foot), new Vector3(0f, 0f, 0.05f), new Vector3(0.22f, 0.15f, 0.35f));
+            Capsule(B(upper), new Vector3(0f, -0.2f, 0f), 0.14f, 0.42f);
+            Capsule(B(lower), new Vector3(0f, -0.2f, 0f), 0.12f, 0.42f);
+            Box(B(foot), new Vector3(0f, 0f, 0.05f), new Vector3(0.25f, 0.16f, 0.38f));
             Joint(Body(B(upper), legMass), pelvis, Vector3.UnitY, swing: 55f, twist: 20f);
         }
         return pelvis;
