@@ -136,7 +136,8 @@ public sealed partial class PlayerMovementController : Behaviour
     /// <summary>The end of the main track is the arena: the run stops there. A pathway's end is left to its trigger.</summary>
     private void HandleEndReached()
     {
-        if (pathwayController == null && splineFollower.spline != null) StopMoving();
+        var spline = splineFollower.spline;
+        if (spline != null && spline.GetComponent<PathwayController>() == null) StopMoving();
     }
 
     // The frame ----------------------------------------------------------------------------
