@@ -14,7 +14,8 @@ public sealed partial class GenericFSM : Behaviour
     public CharacterState lastState = CharacterState.idle;
     public Animator? animator;
     public int stunIndex;
-    public CharacterPunch punch;
+    /// <summary>Left before any punch, so the first one from the middle of the track is a right.</summary>
+    public CharacterPunch punch = CharacterPunch.left;
 
     /// <summary>The node holding the body meshes and their physics bodies.</summary>
     public Transform? characterMeshContainer;
