@@ -74,4 +74,36 @@ public sealed class EnemyTests : PlayerTest
         Assert.Equal(frame.gameplayScaleFactor * MathF.Abs(depth), frame.transform.localScale.X, 3);
         Assert.Equal(camera.transform.eulerAngles.X, frame.textMesh.transform.eulerAngles.X, 1);
     }
+
+    [Fact]
+    public void In_a_built_level_a_beaten_enemy_lands_on_the_road_and_the_checkpoint_knows_its_level()
+    {
+        design.playerZSpeed = 10f;
+        var template = new LevelTemplate
+        {
+            name = "test",
+            playerLevelMax = 50,
+            track = new TrackTemplate { points = [[0, 0, 0], [0, 0, 40], [10, 0, 80]], width = 3f },
+            placements =
+            [
+                new PlacementTemplate { kind = "enemy", at = 0.1f, level = 1, id = "first" },
+                new PlacementTemplate { kind = "enemy", at = 0.6f, x = 0.8f, level = 40, id = "strong" },
+            ],
+            checkpoint = new CheckpointTemplate { at = 0.5f, nextEnemy = "strong" },
+            arena = new ArenaTemplate(),
+        };
+        LevelBuilder.Build(template);
+        var player = NewPlayer();
+        Frames();
+        Assert.Equal(40, CheckPointManager.instance!.GetReviveLevel());
+        StartRun();
+        Seconds(1.2f);
+        var first = LevelSetup.instance!.transform.Find("first")!.GetComponent<EnemyController>()!;
+        Assert.Equal(CharacterState.die, first.GetCurrentFsmState());
+        Assert.Equal(2, player.characterLevel);
+        var pelvis = first.fsm!.spine!;
+        Seconds(1.4f);
+        Assert.InRange(pelvis.position.Y, 0f, 1f);
+        Assert.True(pelvis.velocity.Length() < 0.5f);
+    }
 }

@@ -32,9 +32,10 @@ public static class CharacterBuilder
 
     /// <summary>
     /// Builds the body as the first child of <paramref name="character"/>. <paramref name="bodyScale"/>
-    /// sizes the figure inside the container (2 for the boss), apart from the level size rule.
+    /// sizes the figure inside the container (2 for the boss), apart from the level size rule;
+    /// <paramref name="layer"/> is the physics layer of its body parts.
     /// </summary>
-    public static CharacterBody Build(Transform character, CharMaterial colours, float bodyScale = 1f)
+    public static CharacterBody Build(Transform character, CharMaterial colours, float bodyScale = 1f, int layer = Layers.Ragdoll)
     {
         var container = Node("characterContainer", character, Vector3.Zero);
         container.SetAsFirstSibling();
@@ -43,7 +44,7 @@ public static class CharacterBuilder
         var bones = HumanoidRig.BuildBones(rig);
         Dress(bones, Paints(colours));
         var pelvis = Ragdoll(bones);
-        SetLayer(container, Layers.Ragdoll);
+        SetLayer(container, layer);
         var top = Node("topPosPlaceholder", bones[HumanoidRig.IndexOf(HumanoidRig.head)], new Vector3(0f, 0.62f, 0f));
         var animator = container.gameObject.AddComponent<Animator>(a => a.controller = HumanoidRig.CreateController());
         container.gameObject.AddComponent<CharacterSound>();

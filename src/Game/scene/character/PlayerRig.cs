@@ -9,13 +9,18 @@ namespace BrawlerRun.Game;
 /// </summary>
 public static class PlayerRig
 {
-    public static GameObject Build(Transform? parent) => new Prefab("Player", Fill).Instantiate(parent);
+    public static GameObject Build(Transform? parent)
+    {
+        // The runner's body passes through beaten enemies instead of bulldozing them down the track.
+        Physics.IgnoreLayerCollision(Layers.Player, Layers.Ragdoll);
+        return new Prefab("Player", Fill).Instantiate(parent);
+    }
 
     private static void Fill(GameObject root)
     {
         root.layer = Layers.Player;
         var colours = CharacterBuilder.ColoursForTier(1);
-        var body = CharacterBuilder.Build(root.transform, colours);
+        var body = CharacterBuilder.Build(root.transform, colours, layer: Layers.Player);
         var bottom = new GameObject("bottomPosPlaceholder").transform;
         bottom.SetParent(root.transform, false);
         bottom.localPosition = new Vector3(0f, 0.05f, -0.75f);
