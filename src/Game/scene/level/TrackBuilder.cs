@@ -35,6 +35,25 @@ public static class TrackBuilder
             pieceOwner = Child(go, $"Road {change.at:0.00}");
         }
         AddRoad(pieceOwner, spline, from, 1.0, width);
+        AddGround(level, go, spline);
+    }
+
+    /// <summary>Solid ground under the road, so beaten characters land on it instead of falling through.</summary>
+    private static void AddGround(LevelContext level, GameObject track, SplineComputer spline)
+    {
+        const float pieceLength = 4f, thickness = 0.4f;
+        int pieces = Math.Max(1, (int)Math.Ceiling(spline.length / pieceLength));
+        float len = (float)(spline.length / pieces);
+        for (int i = 0; i < pieces; i++)
+        {
+            double a = (i + 0.5) / pieces;
+            var s = spline.Evaluate(a);
+            var ground = Child(track, $"Ground {i}");
+            ground.layer = Layers.Ground;
+            ground.transform.position = s.position - s.up * (thickness * 0.5f);
+            ground.transform.rotation = s.rotation;
+            ground.AddComponent<BoxCollider>(b => b.size = new Vector3(level.WidthAt((float)a), thickness, len + 0.2f));
+        }
     }
 
     private static WidthChangeTemplate[] SortedChanges(TrackTemplate t)
