@@ -19,6 +19,7 @@ public static class GameSceneBuilder
         StartOverlayBuilder.Build();
         // The remote-parameter gate starts before the player, so the level exists when the player sets up on it.
         BuildLevelGate();
+        PlayerRig.Build(null);
     }
 
     private static void BuildSurvivingManagers()
