@@ -11,12 +11,16 @@ public sealed partial class PlayerController
         if (enemy != null) HandleEnemyContact(enemy);
     }
 
-    /// <summary>A punch, then both sides apply the fight rule; the enemy first, against the level the player had.</summary>
+    /// <summary>
+    /// A punch (and one back from an enemy at least as strong), then both sides apply the fight
+    /// rule: the enemy first, against the level the player had.
+    /// </summary>
     public void HandleEnemyContact(EnemyController enemy)
     {
         if (GetCurrentFsmState() == CharacterState.die || enemy.GetCurrentFsmState() == CharacterState.die) return;
         int playerLevel = characterLevel;
         MakeAttackAnimation();
+        if (enemy.characterLevel >= playerLevel) enemy.MakeAttackAnimation();
         enemy.HandleAttack(playerLevel, isFeverMode, "");
         HandleAttack(enemy.characterLevel, isFeverMode, enemy.GetMechanicId());
     }

@@ -102,8 +102,15 @@ public sealed class EnemyTests : PlayerTest
         Assert.Equal(CharacterState.die, first.GetCurrentFsmState());
         Assert.Equal(2, player.characterLevel);
         var pelvis = first.fsm!.spine!;
-        Seconds(1.4f);
-        Assert.InRange(pelvis.position.Y, 0f, 1f);
-        Assert.True(pelvis.velocity.Length() < 0.5f);
+        float lowest = float.MaxValue;
+        bool rested = false;
+        for (int frame = 0; frame < 100; frame++)
+        {
+            Frames();
+            lowest = MathF.Min(lowest, pelvis.position.Y);
+            rested |= pelvis.velocity.Length() < 0.3f && pelvis.position.Y is > 0f and < 1f;
+        }
+        Assert.True(rested, $"still moving at {pelvis.position}, {pelvis.velocity}");
+        Assert.True(lowest > -0.2f, $"sank to {lowest}");
     }
 }

@@ -187,9 +187,10 @@ public sealed class PlayerMovementTests : PlayerTest
     }
 
     [Fact]
-    public void Running_and_steering_allocate_nothing_once_warm()
+    public void Running_and_steering_past_labelled_enemies_allocate_nothing_once_warm()
     {
         var movement = Runner(width: 6f, length: 2000f);
+        for (int i = 0; i < 3; i++) NewEnemy(5, new Vector3(i - 1f, 0f, 500f + 10f * i));
         NewCamera();
         StartRun();
         void Drag(int frames)
