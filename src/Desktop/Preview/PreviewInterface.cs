@@ -18,6 +18,13 @@ internal static class PreviewInterface
         Progress(canvas.transform);
         PlayButton(canvas.transform);
         IconRow(canvas.transform);
+        new GameObject("Best").AddComponent<ScreenText>(t =>
+        {
+            t.text = "BEST  42 m";
+            t.anchor = new Vector2(0.5f, 0.71f);
+            t.fontSize = 24f;
+            t.color = new Color(1f, 1f, 1f, 0.95f);
+        });
     }
 
     private static void TopBar(BrawlerRun.Engine.Transform canvas)

@@ -104,7 +104,12 @@ internal static class PreviewScene
         Child(root, ball, glove, new Vector3(0.62f, 1.25f, 0.35f), Vector3.One * 0.72f);
         Child(root, cube, pants, new Vector3(-0.22f, 0.2f, 0f), new Vector3(0.3f, 0.4f, 0.36f));
         Child(root, cube, pants, new Vector3(0.22f, 0.2f, 0f), new Vector3(0.3f, 0.4f, 0.36f));
-        Label(root.transform.position + new Vector3(0f, 2.95f, 0f), level, Color.white, 0.34f);
+        Label(root.transform.position + new Vector3(0f, 2.95f, 0f), level, Color.white, 0.3f);
+        var shadow = new GameObject(name + " shadow");
+        shadow.transform.SetParent(root.transform, false);
+        shadow.transform.localPosition = new Vector3(0f, 0.03f, 0f);
+        shadow.transform.localRotation = MathUtil.Euler(90f, 0f, 0f);
+        shadow.AddComponent<SpriteRenderer>(s => { s.sprite = "shadow"; s.size = new Vector2(1.7f, 1.3f); s.sortingOrder = -1; });
     }
 
     private static void Label(Vector3 at, string text, Color color, float size)

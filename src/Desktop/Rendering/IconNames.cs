@@ -8,6 +8,7 @@ public sealed class IconNames
 {
     private static readonly (string word, IconKind kind)[] words =
     [
+        ("shadow", IconKind.Shadow), ("blob", IconKind.Shadow),
         ("lock", IconKind.Lock),
         ("gem", IconKind.Gem), ("diamond", IconKind.Gem),
         ("key", IconKind.Key),

@@ -16,13 +16,54 @@ internal static class IconPainter
 
     public static void Draw(IconKind kind, Rectangle rect, RColor tint)
     {
+        if (kind == IconKind.Shadow) { Blob(rect, tint); return; }
         var outlineColor = new RColor(outline.R, outline.G, outline.B, (byte)(outline.A * tint.A / 255));
         Paint(kind, Pen(rect, tint, true, outlineColor));
         Paint(kind, Pen(rect, tint, false, outlineColor));
     }
 
     /// <summary>The icon's outline shape in one colour: its drop shadow.</summary>
-    public static void DrawSilhouette(IconKind kind, Rectangle rect, RColor color) => Paint(kind, Pen(rect, color, true, color));
+    public static void DrawSilhouette(IconKind kind, Rectangle rect, RColor color)
+    {
+        if (kind != IconKind.Shadow) Paint(kind, Pen(rect, color, true, color));
+    }
+
+    // A radial gradient: solid in the middle, fading to nothing at the rim of the rect.
+    private static void Blob(Rectangle rect, RColor tint)
+    {
+        const int segments = 40;
+        const float core = 0.45f;
+        var centre = new Vector2(rect.X + rect.Width * 0.5f, rect.Y + rect.Height * 0.5f);
+        var radii = new Vector2(rect.Width * 0.5f, rect.Height * 0.5f);
+        var inner = ColorConvert.Multiply(new RColor(30, 30, 70, 150), tint);
+        var outer = new RColor(inner.R, inner.G, inner.B, (byte)0);
+        // raylib's 1x1 white texture, so any texture coordinate gives plain vertex colour.
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.TexCoord2f(0f, 0f);
+        for (int i = 0; i < segments; i++)
+        {
+            var d0 = Direction(i, segments) * radii;
+            var d1 = Direction(i + 1, segments) * radii;
+            Vertex(centre, inner); Vertex(centre + d1 * core, inner); Vertex(centre + d0 * core, inner);
+            Vertex(centre + d0 * core, inner); Vertex(centre + d1 * core, inner); Vertex(centre + d1, outer);
+            Vertex(centre + d0 * core, inner); Vertex(centre + d1, outer); Vertex(centre + d0, outer);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static Vector2 Direction(int i, int count)
+    {
+        float a = MathF.Tau * i / count;
+        return new Vector2(MathF.Cos(a), MathF.Sin(a));
+    }
+
+    private static void Vertex(Vector2 p, RColor c)
+    {
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
 
     private static IconPen Pen(Rectangle rect, RColor tint, bool silhouette, RColor flat)
     {

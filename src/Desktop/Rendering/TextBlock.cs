@@ -6,11 +6,14 @@ namespace BrawlerRun.Desktop.Rendering;
 
 /// <summary>
 /// Lines of text with an outline: the text is drawn offset in eight directions in the
-/// outline colour, then once in its own colour on top.
+/// outline colour (sixteen for a thick outline, whose corners would otherwise show facets),
+/// then once in its own colour on top.
 /// </summary>
 internal static class TextBlock
 {
-    private static readonly Vector2[] directions = Ring();
+    private const float thickOutline = 2.5f;
+    private static readonly Vector2[] eight = Ring(8);
+    private static readonly Vector2[] sixteen = Ring(16);
 
     public static void DrawCentered(FontBank fonts, int font, string text, Vector2 centre, float size, RColor fill, RColor edge, float outline)
     {
@@ -47,14 +50,14 @@ internal static class TextBlock
         // The glyph box is taller than the capitals; nudge down so capitals sit on the centre line.
         origin.Y += size * 0.04f;
         if (outline > 0f && edge.A > 0)
-            foreach (var d in directions) fonts.DrawLine(font, line, origin + d * outline, size, edge);
+            foreach (var d in outline > thickOutline ? sixteen : eight) fonts.DrawLine(font, line, origin + d * outline, size, edge);
         fonts.DrawLine(font, line, origin, size, fill);
     }
 
-    private static Vector2[] Ring()
+    private static Vector2[] Ring(int count)
     {
-        var ring = new Vector2[8];
-        for (int i = 0; i < 8; i++) ring[i] = new Vector2(MathF.Cos(i * MathF.PI / 4f), MathF.Sin(i * MathF.PI / 4f));
+        var ring = new Vector2[count];
+        for (int i = 0; i < count; i++) ring[i] = new Vector2(MathF.Cos(i * MathF.Tau / count), MathF.Sin(i * MathF.Tau / count));
         return ring;
     }
 }
