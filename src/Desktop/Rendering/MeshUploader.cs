@@ -15,8 +15,7 @@ internal sealed unsafe class MeshUploader
 {
     private const int maxIndexedVertices = ushort.MaxValue;
     private readonly List<GpuMesh> live = new(256);
-    private int[] remap = [];
-    private int[] used = [];
+    private readonly SubmeshCompactor compactor = new();
     private int sweepCursor;
 
     public int uploadCount { get; private set; }
@@ -86,8 +85,8 @@ internal sealed unsafe class MeshUploader
         indexed = false;
         int indexCount = triangles.Length - triangles.Length % 3;
         if (indexCount == 0 || mesh.vertices.Length == 0) return default;
-        int vertexCount = Compact(triangles, indexCount, mesh.vertices.Length);
-        if (vertexCount < 0) return default;
+        if (!compactor.Compact(triangles, indexCount, mesh.vertices.Length)) return default;
+        int vertexCount = compactor.count;
         indexed = vertexCount <= maxIndexedVertices;
         var part = indexed ? Indexed(mesh, triangles, indexCount, vertexCount) : Unrolled(mesh, triangles, indexCount);
         Raylib.UploadMesh(&part, false);
@@ -95,29 +94,11 @@ internal sealed unsafe class MeshUploader
         return part;
     }
 
-    // The distinct vertices a submesh uses, in first-use order; -1 for a bad index.
-    private int Compact(int[] triangles, int indexCount, int vertexTotal)
-    {
-        if (remap.Length < vertexTotal) remap = new int[vertexTotal];
-        if (used.Length < vertexTotal) used = new int[vertexTotal];
-        Array.Fill(remap, -1, 0, vertexTotal);
-        int n = 0;
-        for (int i = 0; i < indexCount; i++)
-        {
-            int v = triangles[i];
-            if ((uint)v >= (uint)vertexTotal) return -1;
-            if (remap[v] >= 0) continue;
-            remap[v] = n;
-            used[n++] = v;
-        }
-        return n;
-    }
-
     private RMesh Indexed(BrawlerRun.Engine.Mesh mesh, int[] triangles, int indexCount, int vertexCount)
     {
         var part = Allocate(vertexCount, indexCount / 3, true);
-        for (int i = 0; i < vertexCount; i++) WriteVertex(ref part, i, mesh, used[i]);
-        for (int i = 0; i < indexCount; i++) part.Indices[i] = (ushort)remap[triangles[i]];
+        for (int i = 0; i < vertexCount; i++) WriteVertex(ref part, i, mesh, compactor.Source(i));
+        for (int i = 0; i < indexCount; i++) part.Indices[i] = (ushort)compactor.Local(triangles[i]);
         return part;
     }
 
