@@ -18,6 +18,7 @@ internal static class PreviewInterface
         Progress(canvas.transform);
         PlayButton(canvas.transform);
         IconRow(canvas.transform);
+        Booster(canvas.transform);
         new GameObject("Best").AddComponent<ScreenText>(t =>
         {
             t.text = "BEST  42 m";
@@ -88,6 +89,31 @@ internal static class PreviewInterface
             t.maxSize = 54f;
             t.outlineWidth = 4f;
             t.outlineColor = new Color(0.55f, 0.22f, 0.0f);
+        });
+    }
+
+    // A round booster button whose cooldown shows as a pie sweeping over it.
+    private static void Booster(BrawlerRun.Engine.Transform canvas)
+    {
+        var slot = Rect(canvas, "Booster", new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(20f, 22f), new Vector2(76f, 76f));
+        slot.gameObject.AddComponent<Image>(i =>
+        {
+            i.color = new Color(0.55f, 0.35f, 1f);
+            i.rounded = 38f;
+            i.outlineWidth = 4f;
+            i.outlineColor = Color.white;
+            i.shadow = true;
+            i.shadowOffset = new Vector2(0f, 5f);
+        });
+        var icon = Fill(slot.transform, "Booster icon", 12f);
+        icon.gameObject.AddComponent<Image>(i => i.sprite = "star");
+        var cooldown = Fill(slot.transform, "Booster cooldown", 0f);
+        cooldown.gameObject.AddComponent<Image>(i =>
+        {
+            i.color = new Color(0.08f, 0.06f, 0.2f, 0.55f);
+            i.type = Image.Type.Filled;
+            i.fillMethod = Image.FillMethod.Radial360;
+            i.fillAmount = 0.35f;
         });
     }
 

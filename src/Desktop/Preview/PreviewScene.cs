@@ -97,11 +97,13 @@ internal static class PreviewScene
         root.transform.position = p + right * side;
         root.transform.rotation = Along(right, runsAhead);
         var outfit = Toon(name + " shirt", shirt, Color.Lerp(shirt, new Color(0.25f, 0.2f, 0.5f), 0.45f));
+        if (name == "Enemy 2") outfit.texture = "stripes";
         var pants = Toon(name + " pants", new Color(0.2f, 0.22f, 0.35f), new Color(0.5f, 0.5f, 0.7f));
         Child(root, body, outfit, new Vector3(0f, 1.05f, 0f), Vector3.One);
         Child(root, ball, skin, new Vector3(0f, 2.05f, 0f), Vector3.One * 0.82f);
         Child(root, ball, glove, new Vector3(-0.62f, 1.25f, 0.35f), Vector3.One * 0.72f);
-        Child(root, ball, glove, new Vector3(0.62f, 1.25f, 0.35f), Vector3.One * 0.72f);
+        // The right glove is the left one mirrored, as a rig would do it.
+        Child(root, ball, glove, new Vector3(0.62f, 1.25f, 0.35f), new Vector3(-0.72f, 0.72f, 0.72f));
         Child(root, cube, pants, new Vector3(-0.22f, 0.2f, 0f), new Vector3(0.3f, 0.4f, 0.36f));
         Child(root, cube, pants, new Vector3(0.22f, 0.2f, 0f), new Vector3(0.3f, 0.4f, 0.36f));
         Label(root.transform.position + new Vector3(0f, 2.95f, 0f), level, Color.white, 0.3f);

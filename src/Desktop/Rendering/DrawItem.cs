@@ -13,4 +13,6 @@ internal struct DrawItem
     public Matrix4x4 model;
     /// <summary>Distance ahead of the camera, for back-to-front order.</summary>
     public float depth;
+    /// <summary>A negatively scaled pose turns the mesh inside out: its winding flips too.</summary>
+    public bool mirrored;
 }

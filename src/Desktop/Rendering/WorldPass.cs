@@ -17,6 +17,8 @@ internal sealed class WorldPass(LitShader shader, MeshUploader uploader, Texture
     private readonly List<DrawItem> opaque = new(1024);
     private readonly List<DrawItem> transparent = new(256);
 
+    private bool cullingMirrored;
+
     public int drawCalls { get; private set; }
 
     public void Draw(in CameraFrame camera, in FrameLighting lighting, List<MeshRenderer> renderers)
@@ -31,6 +33,7 @@ internal sealed class WorldPass(LitShader shader, MeshUploader uploader, Texture
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(cullGlFront);
         shader.Begin(lighting);
+        cullingMirrored = false;
         DrawAll(opaque);
         Rlgl.DisableDepthMask();
         Rlgl.SetBlendMode(BlendMode.Alpha);
@@ -52,18 +55,18 @@ internal sealed class WorldPass(LitShader shader, MeshUploader uploader, Texture
             var model = r.transform.localToWorldMatrix;
             var center = Vector3.Transform(gpu.center, model);
             if (!camera.frustum.Intersects(center, gpu.radius * MaxScale(model))) continue;
-            Add(gpu, r.materials, model, camera.frustum.Depth(center));
+            Add(gpu, r.materials, model, camera.frustum.Depth(center), model.GetDeterminant() < 0f);
         }
     }
 
-    private void Add(GpuMesh gpu, Material[] materials, in Matrix4x4 model, float depth)
+    private void Add(GpuMesh gpu, Material[] materials, in Matrix4x4 model, float depth, bool mirrored)
     {
         int count = Math.Min(gpu.parts.Length, materials.Length);
         for (int p = 0; p < count; p++)
         {
             var material = materials[p];
             if (material == null || gpu.parts[p].VaoId == 0 || material.color.a <= 0f) continue;
-            var item = new DrawItem { mesh = gpu, part = p, material = material, textureId = textures.Find(material.texture), model = model, depth = depth };
+            var item = new DrawItem { mesh = gpu, part = p, material = material, textureId = textures.Find(material.texture), model = model, depth = depth, mirrored = mirrored };
             (material.transparent ? transparent : opaque).Add(item);
         }
     }
@@ -82,6 +85,11 @@ internal sealed class WorldPass(LitShader shader, MeshUploader uploader, Texture
         {
             var item = items[i];
             if (!shader.SetModel(item.model)) continue;
+            if (item.mirrored != cullingMirrored)
+            {
+                cullingMirrored = item.mirrored;
+                Rlgl.SetCullFace(cullingMirrored ? cullGlBack : cullGlFront);
+            }
             shader.SetMaterial(item.material, item.textureId);
             var part = item.mesh.parts[item.part];
             if (!Rlgl.EnableVertexArray(part.VaoId)) continue;
