@@ -65,6 +65,30 @@ internal static class PreviewMeshes
         b.Triangle(b.Vertex(tip, n, new Vector2(0.5f, 0f)), b.Vertex(p0, n, Vector2.Zero), b.Vertex(p1, n, Vector2.One), n);
     }
 
+    /// <summary>
+    /// A tapering flag in the XY plane from x = 0 outward, in columns so it can wave: submesh 0
+    /// faces -Z, submesh 1 (the same corners) faces +Z, so it shows from both sides.
+    /// </summary>
+    public static BrawlerRun.Engine.Mesh Pennant(float length, float height, int columns)
+    {
+        var b = new PreviewMeshBuilder();
+        for (int side = 0; side < 2; side++)
+        {
+            b.Submesh(side);
+            var n = side == 0 ? -Vector3.UnitZ : Vector3.UnitZ;
+            int first = -1;
+            for (int c = 0; c <= columns; c++)
+            {
+                float t = c / (float)columns, half = height * 0.5f * (1f - 0.8f * t);
+                int top = b.Vertex(new Vector3(t * length, half, 0f), n, new Vector2(t * 2f, 0f));
+                int bottom = b.Vertex(new Vector3(t * length, -half, 0f), n, new Vector2(t * 2f, 1f));
+                if (first >= 0) b.Quad(first, top, bottom, first + 1, n);
+                first = top;
+            }
+        }
+        return b.ToMesh("pennant");
+    }
+
     /// <summary>Upright capsule, <paramref name="height"/> from end to end.</summary>
     public static BrawlerRun.Engine.Mesh Capsule(float radius, float height, int segments = 24)
     {

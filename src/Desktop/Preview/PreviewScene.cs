@@ -23,6 +23,9 @@ internal static class PreviewScene
 
     public static Quaternion cameraRotation { get; private set; }
 
+    private static Mesh? flag;
+    private static Vector3[] flagRest = [];
+
     public static void Build(int extraPickups = 0)
     {
         BuildEnvironment();
@@ -31,7 +34,21 @@ internal static class PreviewScene
         BuildGates();
         BuildPickups(60 + extraPickups);
         BuildClouds();
+        BuildFlag();
         PreviewInterface.Build();
+    }
+
+    /// <summary>Waves the flag: its vertices change every frame, so the renderer uploads it again each time.</summary>
+    public static void Animate(float time)
+    {
+        if (flag == null) return;
+        var v = flag.vertices;
+        for (int i = 0; i < v.Length; i++)
+        {
+            var rest = flagRest[i];
+            v[i] = rest + new Vector3(0f, 0f, MathF.Sin(rest.X * 2.2f - time * 5f) * 0.12f * rest.X);
+        }
+        flag.MarkChanged();
     }
 
     private static Material Toon(string name, Color main, Color shadow)
@@ -187,6 +204,21 @@ internal static class PreviewScene
         go.transform.position = p + right * side + new Vector3(0f, 1.2f, 0f);
         go.transform.rotation = cameraRotation;
         go.AddComponent<SpriteRenderer>(s => { s.sprite = name; s.size = new Vector2(1.1f, 1.1f); });
+    }
+
+    // A two-sided pennant on a pole by the road.
+    private static void BuildFlag()
+    {
+        PreviewMeshes.Frame(9f, out var p, out var right);
+        var root = new GameObject("Flag");
+        root.transform.position = p - right * 3.25f + new Vector3(0f, 0.45f, 0f);
+        Child(root, cube, white, new Vector3(0f, 1.6f, 0f), new Vector3(0.12f, 3.2f, 0.12f));
+        flag = PreviewMeshes.Pennant(1.6f, 0.9f, 12);
+        flagRest = (Vector3[])flag.vertices.Clone();
+        var cloth = new Material("flag", new Color(1f, 0.85f, 0.1f)) { texture = "stripes", glossiness = 0.3f };
+        var go = Thing("Pennant", flag, [cloth, cloth], Vector3.Zero, Vector3.One);
+        go.transform.SetParent(root.transform, false);
+        go.transform.localPosition = new Vector3(0.06f, 2.7f, 0f);
     }
 
     private static void BuildClouds()

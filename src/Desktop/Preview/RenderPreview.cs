@@ -14,7 +14,7 @@ public static class RenderPreview
     private const int warmFrames = 10;
     private const int measuredFrames = 100;
 
-    /// <summary>Returns a one-line summary of the measurements.</summary>
+    /// <summary>Returns a one-line summary of the measurements (the waving flag re-uploads every measured frame).</summary>
     public static string Run(string pngPath, int width, int height, int extraPickups = 0)
     {
         Raylib.SetConfigFlags(SceneRenderer.windowFlags | ConfigFlags.HiddenWindow);
@@ -28,7 +28,11 @@ public static class RenderPreview
             GameLoop.Reset();
             SceneRenderer.Init();
             PreviewScene.Build(extraPickups);
-            for (int i = 0; i < warmFrames; i++) GameLoop.RunFrame(1f / 60f, DrawFrame);
+            for (int i = 0; i < warmFrames; i++)
+            {
+                PreviewScene.Animate(-i / 60f);
+                GameLoop.RunFrame(1f / 60f, DrawFrame);
+            }
             var summary = Measure();
             Capture(pngPath);
             return summary;
@@ -54,6 +58,7 @@ public static class RenderPreview
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < measuredFrames; i++)
         {
+            PreviewScene.Animate(i / 60f);
             Raylib.BeginDrawing();
             long t0 = Stopwatch.GetTimestamp();
             SceneRenderer.Draw();

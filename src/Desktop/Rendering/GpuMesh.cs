@@ -17,10 +17,19 @@ internal sealed class GpuMesh(WeakReference<BrawlerRun.Engine.Mesh> owner)
     public System.Numerics.Vector3 center;
     public float radius;
 
-    public void Unload()
+    /// <summary>Frees the GPU buffers; the arrays stay for the next upload of the same shape.</summary>
+    public void Release()
     {
         for (int i = 0; i < parts.Length; i++)
+        {
             if (parts[i].VaoId != 0) Raylib_cs.Raylib.UnloadMesh(parts[i]);
+            parts[i] = default;
+        }
+    }
+
+    public void Unload()
+    {
+        Release();
         parts = [];
         indexed = [];
     }

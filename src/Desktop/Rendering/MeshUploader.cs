@@ -58,10 +58,14 @@ internal sealed unsafe class MeshUploader
 
     private void Upload(BrawlerRun.Engine.Mesh mesh, GpuMesh gpu)
     {
-        gpu.Unload();
+        gpu.Release();
         int count = mesh.submeshes.Length;
-        gpu.parts = new RMesh[count];
-        gpu.indexed = new bool[count];
+        // A mesh rebuilt every frame keeps its arrays, so re-uploading allocates nothing managed.
+        if (gpu.parts.Length != count)
+        {
+            gpu.parts = new RMesh[count];
+            gpu.indexed = new bool[count];
+        }
         for (int i = 0; i < count; i++)
             gpu.parts[i] = BuildPart(mesh, mesh.submeshes[i] ?? [], out gpu.indexed[i]);
         gpu.version = mesh.version;
