@@ -8,7 +8,8 @@ namespace BrawlerRun.Desktop.Rendering;
 
 /// <summary>
 /// World text and sprites, drawn after the meshes in the plane of their transforms: readable
-/// from a camera looking along the transform's +Z, +X to the right and +Y up. They are
+/// from a camera looking along the transform's +Z, +X to the right and +Y up. Seen from the
+/// other side they are turned over left to right, so they never read mirrored. They are
 /// depth-tested against the world but write no depth, so a label's outline, fill and the
 /// panel behind it stack in drawing order. They fade into the fog like the meshes.
 /// Drawn through raylib's batch with the 2-D shape and text calls under a matrix that maps
@@ -71,7 +72,7 @@ internal sealed unsafe class LabelPass(FontBank fonts, IconNames icons)
         float fog = camera.FogAt(Vector3.Distance(camera.position, (item.text?.transform ?? item.sprite!.transform).position));
         var fogColor = ColorConvert.ToRaylib(camera.fogColor);
         if (item.text != null) DrawText(camera, item.text, item.depth, fog, fogColor);
-        else DrawSprite(item.sprite!, fog, fogColor);
+        else DrawSprite(camera, item.sprite!, fog, fogColor);
     }
 
     private void DrawText(in CameraFrame camera, TextMesh label, float depth, float fog, RColor fogColor)
@@ -82,7 +83,7 @@ internal sealed unsafe class LabelPass(FontBank fonts, IconNames icons)
         int font = fonts.Pick(onScreen);
         float px = fonts.Get(font).BaseSize;
         float unit = worldSize / px;
-        var matrix = Matrix4x4.CreateScale(unit, -unit, 0f) * t.localToWorldMatrix;
+        var matrix = Flat(camera, t, unit);
         Rlgl.PushMatrix();
         Rlgl.MultMatrixf((float*)&matrix);
         var fill = Fogged(ColorConvert.ToRaylib(label.color), fog, fogColor);
@@ -92,13 +93,20 @@ internal sealed unsafe class LabelPass(FontBank fonts, IconNames icons)
         Rlgl.PopMatrix();
     }
 
-    private void DrawSprite(SpriteRenderer sprite, float fog, RColor fogColor)
+    // Label units to world: x right, y down (as 2-D drawing has it), z squashed onto the plane.
+    private static Matrix4x4 Flat(in CameraFrame camera, Transform t, float unit)
+    {
+        bool fromBehind = Vector3.Dot(camera.position - t.position, t.forward) > 0f;
+        return Matrix4x4.CreateScale(fromBehind ? -unit : unit, -unit, 0f) * t.localToWorldMatrix;
+    }
+
+    private void DrawSprite(in CameraFrame camera, SpriteRenderer sprite, float fog, RColor fogColor)
     {
         var size = sprite.size;
         if (size.X <= 0f || size.Y <= 0f) return;
         float unit = size.Y / spriteUnits;
         float w = size.X / unit;
-        var matrix = Matrix4x4.CreateScale(unit, -unit, 0f) * sprite.transform.localToWorldMatrix;
+        var matrix = Flat(camera, sprite.transform, unit);
         Rlgl.PushMatrix();
         Rlgl.MultMatrixf((float*)&matrix);
         var rect = new Rectangle(-w * 0.5f, -spriteUnits * 0.5f, w, spriteUnits);
