@@ -1,6 +1,7 @@
 using System.Numerics;
 using BrawlerRun.Engine;
 using BrawlerRun.Game;
+using BrawlerRun.Desktop.Rendering;
 using Raylib_cs;
 
 namespace BrawlerRun.Desktop;
@@ -20,7 +21,6 @@ public sealed class WindowHost
 
     private readonly HostOptions options;
     private readonly Action draw;
-    private SceneDrawer? scene;
     private bool focused = true;
 
     private WindowHost(HostOptions options)
@@ -40,14 +40,12 @@ public sealed class WindowHost
             return 1;
         }
         var audio = RaylibAudio.Start();
-        var text = new TextDrawer(FontFinder.Find());
-        if (!text.usesSystemFont) Debug.LogWarning("No TTF font found: the interface uses raylib's built-in font.");
-        scene = new SceneDrawer(text);
+        SceneRenderer.Init();
         Application.clipboardWriter = Raylib.SetClipboardText;
         bool ok = Loop();
         GameApp.Shutdown();
         Application.clipboardWriter = null;
-        text.Unload();
+        SceneRenderer.Unload();
         audio?.Stop();
         Raylib.CloseWindow();
         return ok ? 0 : 1;
@@ -62,7 +60,7 @@ public sealed class WindowHost
             return false;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | SceneRenderer.windowFlags);
         Raylib.InitWindow(options.windowWidth, options.windowHeight, title);
         if (!Raylib.IsWindowReady())
         {
@@ -101,7 +99,7 @@ public sealed class WindowHost
         return false;
     }
 
-    private void Draw() => scene?.Draw();
+    private static void Draw() => SceneRenderer.Draw();
 
     private static void HandleHostKeys()
     {

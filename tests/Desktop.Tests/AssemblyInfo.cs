@@ -1,2 +1,2 @@
-// Main writes to the console and the engine is process-wide: tests take turns.
+// The engine is process-wide (the camera, the screen size, the console): tests take turns.
 [assembly: Xunit.CollectionBehavior(DisableTestParallelization = true)]

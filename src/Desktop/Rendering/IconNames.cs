@@ -1,0 +1,34 @@
+namespace BrawlerRun.Desktop.Rendering;
+
+/// <summary>
+/// Sprite names to icons, by the words in them: "apparel_glovesBlack" is a glove and any
+/// "..._locked" a lock. An empty or unknown name is a panel. Answers are cached per name.
+/// </summary>
+public sealed class IconNames
+{
+    private static readonly (string word, IconKind kind)[] words =
+    [
+        ("shadow", IconKind.Shadow), ("blob", IconKind.Shadow),
+        ("lock", IconKind.Lock),
+        ("gem", IconKind.Gem), ("diamond", IconKind.Gem),
+        ("key", IconKind.Key),
+        ("glove", IconKind.Glove), ("apparel", IconKind.Glove), ("fist", IconKind.Glove),
+        ("star", IconKind.Star), ("fever", IconKind.Star),
+        ("heart", IconKind.Heart), ("life", IconKind.Heart),
+        ("skull", IconKind.Skull), ("boss", IconKind.Skull),
+        ("coin", IconKind.Coin), ("cash", IconKind.Coin), ("money", IconKind.Coin),
+    ];
+
+    private readonly Dictionary<string, IconKind> cache = new(32);
+
+    public IconKind Resolve(string? name)
+    {
+        if (string.IsNullOrEmpty(name)) return IconKind.Panel;
+        if (cache.TryGetValue(name, out var kind)) return kind;
+        kind = IconKind.Panel;
+        foreach (var (word, k) in words)
+            if (name.Contains(word, StringComparison.OrdinalIgnoreCase)) { kind = k; break; }
+        cache[name] = kind;
+        return kind;
+    }
+}

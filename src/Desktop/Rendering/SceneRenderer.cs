@@ -1,0 +1,96 @@
+using System.Numerics;
+using BrawlerRun.Engine;
+using Raylib_cs;
+
+namespace BrawlerRun.Desktop.Rendering;
+
+/// <summary>
+/// Draws the active scene into the window each frame: the sky, the world through
+/// <see cref="Camera.main"/> (meshes, then world text and sprites), then the interface.
+///
+/// The host calls <see cref="Init"/> once after InitWindow, <see cref="Draw"/> every frame
+/// between BeginDrawing and EndDrawing (it clears the screen itself), and
+/// <see cref="Unload"/> before CloseWindow. <see cref="windowFlags"/> are the flags to set
+/// before InitWindow for smooth edges.
+/// </summary>
+public static class SceneRenderer
+{
+    public const ConfigFlags windowFlags = ConfigFlags.Msaa4xHint;
+
+    private static readonly Vector3 defaultLightDirection = Vector3.Normalize(new Vector3(0.35f, -0.8f, 0.5f));
+    private static readonly SceneGatherer scene = new();
+    private static readonly LitShader shader = new();
+    private static readonly MeshUploader uploader = new();
+    private static readonly TextureBank textures = new();
+    private static readonly FontBank fonts = new();
+    private static readonly IconNames icons = new();
+    private static WorldPass? world;
+    private static LabelPass? labels;
+    private static InterfacePass? ui;
+
+    public static bool isReady => world != null;
+
+    public static RenderStats stats { get; private set; }
+
+    /// <summary>Loads the shader, textures and fonts. Needs an open window.</summary>
+    public static void Init()
+    {
+        if (isReady) return;
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("SceneRenderer.Init needs an open window");
+        shader.Load();
+        textures.Load();
+        fonts.Load();
+        world = new WorldPass(shader, uploader, textures);
+        labels = new LabelPass(fonts, icons);
+        ui = new InterfacePass(fonts, new ImagePainter(icons));
+    }
+
+    public static void Draw()
+    {
+        if (world == null || labels == null || ui == null) return;
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        scene.Gather();
+        var camera = Camera.main;
+        var frame = camera != null ? CameraFrame.From(camera, width, height) : default;
+        Raylib.ClearBackground(ColorConvert.ToRaylib(camera?.fogColor ?? BrawlerRun.Engine.Color.black));
+        SkyPainter.Draw(scene.backdrop, camera, frame, width, height);
+        if (camera != null)
+        {
+            world.Draw(frame, Lighting(frame, scene.light), scene.meshes);
+            labels.Draw(frame, scene.texts, scene.sprites);
+        }
+        ui.Draw(scene.screenTexts, width, height);
+        uploader.Sweep();
+        stats = new RenderStats(world.drawCalls, scene.meshes.Count, scene.texts.Count + scene.sprites.Count, uploader.uploadCount);
+    }
+
+    /// <summary>Frees everything on the GPU. Safe to call twice.</summary>
+    public static void Unload()
+    {
+        if (!isReady) return;
+        uploader.UnloadAll();
+        textures.Unload();
+        fonts.Unload();
+        shader.Unload();
+        world = null;
+        labels = null;
+        ui = null;
+    }
+
+    private static FrameLighting Lighting(in CameraFrame frame, Light? light)
+    {
+        var dir = light != null ? light.transform.forward : defaultLightDirection;
+        var color = light != null ? ColorConvert.ToVector3(light.color) * light.intensity : new Vector3(1f, 0.97f, 0.9f);
+        var ambient = light != null ? ColorConvert.ToVector3(light.ambient) : new Vector3(0.55f, 0.6f, 0.7f);
+        return new FrameLighting
+        {
+            viewProjection = frame.viewProjection,
+            cameraPosition = frame.position,
+            lightDirection = dir.LengthSquared() > 1e-8f ? Vector3.Normalize(dir) : defaultLightDirection,
+            lightColor = color,
+            ambient = ambient,
+            fogColor = ColorConvert.ToVector3(frame.fogColor),
+            fogRange = new Vector2(frame.fogStart, frame.fogEnd),
+        };
+    }
+}
