@@ -32,7 +32,8 @@ internal static class PreviewScene
         BuildRoad();
         BuildCast();
         BuildGates();
-        BuildPickups(60 + extraPickups);
+        BuildPickups(60);
+        BuildExtraPickups(extraPickups);
         BuildClouds();
         BuildFlag();
         PreviewInterface.Build();
@@ -195,6 +196,18 @@ internal static class PreviewScene
         }
         Sprite(20f, -2f, "gem");
         Sprite(30f, 2f, "key");
+    }
+
+    // For benchmarks: more pickups packed in three lanes over the stretch the camera sees.
+    private static void BuildExtraPickups(int count)
+    {
+        var shine = new Material("extra pickup", new Color(0.3f, 0.9f, 1f)) { glossiness = 0.9f };
+        for (int i = 0; i < count; i++)
+        {
+            PreviewMeshes.Frame(12f + i * 150f / MathF.Max(count, 1), out var p, out var right);
+            var go = Thing("Extra pickup", gem, [shine], p + right * ((i % 3 - 1) * 2f) + new Vector3(0f, 0.4f, 0f), Vector3.One * 0.6f);
+            go.transform.rotation = MathUtil.Euler(0f, i * 37f, 0f);
+        }
     }
 
     private static void Sprite(float along, float side, string name)
