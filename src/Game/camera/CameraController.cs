@@ -12,8 +12,11 @@ public sealed class CameraController : Behaviour
     public static CameraController? instance;
 
     public Camera cam = null!;
-    public Vector3 runOffset = new(0f, 7.5f, -9f);
-    public Vector3 lookAhead = new(0f, 1.2f, 5f);
+    public Vector3 runOffset = new(0f, 6.2f, -7.6f);
+    public Vector3 lookAhead = new(0f, 1.1f, 6f);
+    /// <summary>On the start screen: close behind, the brawler turned to face the player.</summary>
+    public Vector3 startOffset = new(0f, 2.7f, -4.4f);
+    public Vector3 startLook = new(0f, 1.25f, 0.8f);
     public float followSharpness = 6f;
 
     private Transform? target;
@@ -38,11 +41,11 @@ public sealed class CameraController : Behaviour
     {
         target ??= PlayerController.instance?.transform;
         if (target == null) return;
-        var offset = running ? runOffset : new Vector3(0f, 4.5f, 7.5f);
+        var offset = running ? runOffset : startOffset;
         var desired = target.position + Vector3.Transform(offset, target.rotation);
         float k = 1f - MathF.Exp(-followSharpness * Time.deltaTime);
         transform.position = Time.frameCount == 0 ? desired : Vector3.Lerp(transform.position, desired, k);
-        var look = target.position + Vector3.Transform(running ? lookAhead : new Vector3(0, 1.4f, 0), target.rotation);
+        var look = target.position + Vector3.Transform(running ? lookAhead : startLook, target.rotation);
         transform.LookAt(look);
     }
 }

@@ -23,11 +23,11 @@ public static class PlayerRig
         var body = CharacterBuilder.Build(root.transform, colours, layer: Layers.Player);
         var bottom = new GameObject("bottomPosPlaceholder").transform;
         bottom.SetParent(root.transform, false);
-        bottom.localPosition = new Vector3(0f, 0.05f, -0.75f);
+        bottom.localPosition = new Vector3(0f, 0.35f, -1.1f); // just behind the feet, clear of the road
         var frame = CharacterBuilder.BuildLevelFrame<PlayerLevelFrameController>(root.transform, body, colours.levelFrameColor, f =>
         {
-            f.menuScaleFactor = 1.4f;
-            f.gameplayScaleFactor = 0.14f;
+            f.menuScaleFactor = 0.55f;
+            f.gameplayScaleFactor = 0.065f;
             f.bottomPosPlaceholder = bottom;
         });
         root.AddComponent<SplineFollower>(f => { f.followSpeed = 0f; f.follow = false; });
