@@ -155,6 +155,26 @@ public sealed partial class PlayerMovementController : Behaviour
         Steer();
         RotatePlayer();
         if (!boundsLocked) CastBounds();
+        KeepInsideBounds();
+    }
+
+    /// <summary>How fast a brawler left past the margins (the road narrowed, a bound closed) eases back in.</summary>
+    public float boundsEaseSpeed = 6f;
+
+    /// <summary>
+    /// The road can narrow under a resting finger: the brawler is held inside the new bounds at
+    /// once and eased in past the margins, and the drag goes on from where it now is.
+    /// </summary>
+    private void KeepInsideBounds()
+    {
+        float x = splineFollower.offset.X;
+        float kept = Math.Clamp(x, Math.Min(leftBound, rightBound), Math.Max(leftBound, rightBound));
+        float inner = ClampToBounds(kept);
+        if (inner != kept) kept = MathUtil.MoveTowards(kept, inner, boundsEaseSpeed * Time.deltaTime);
+        if (kept == x) return;
+        splineFollower.offset = new Vector2(kept, splineFollower.offset.Y);
+        xStartOffset += kept - x;
+        xOffset = kept;
     }
 
     private void StartRunning()

@@ -16,6 +16,13 @@ public static class GameApp
     /// <summary>The design records, read and checked once per program run.</summary>
     public static DesignRecords LoadDesign() => design ??= DesignRecords.Load();
 
+    /// <summary>Forgets the records read so far, so the next use reads content again (tests that edit content).</summary>
+    public static void ForgetContent()
+    {
+        design = null;
+        LevelTemplateLoader.ClearCache();
+    }
+
     /// <summary>The game's sounds, synthesised once per program run.</summary>
     public static SoundBank LoadSounds() => sounds ??= SoundBank.Load();
 

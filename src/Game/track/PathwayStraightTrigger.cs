@@ -23,6 +23,8 @@ public sealed class PathwayStraightTrigger : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
+        // Every part of the brawler touches the trigger in the same step: only the first counts.
+        if (!boxCollider.enabled) return;
         var player = other.GetComponentInParent<PlayerMovementController>();
         if (player == null) return;
         boxCollider.enabled = false; // once per level

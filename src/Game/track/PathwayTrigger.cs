@@ -20,6 +20,8 @@ public sealed class PathwayTrigger : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
+        // Every part of the brawler touches the trigger in the same step: only the first counts.
+        if (!sphCollider.enabled) return;
         var player = other.GetComponentInParent<PlayerMovementController>();
         if (player == null) return;
         sphCollider.enabled = false; // once per level
