@@ -162,16 +162,16 @@ public sealed partial class PlayerMovementController : Behaviour
     public float boundsEaseSpeed = 6f;
 
     /// <summary>
-    /// The road can narrow under a resting finger: the brawler is held inside the new bounds at
-    /// once and eased in past the margins, and the drag goes on from where it now is.
+    /// The road can narrow, or a bound close, under a resting finger: rather than run on the rim,
+    /// the brawler eases back inside the margins, and the drag goes on from where it now is.
     /// </summary>
     private void KeepInsideBounds()
     {
+        if (!canMove) return;
         float x = splineFollower.offset.X;
-        float kept = Math.Clamp(x, Math.Min(leftBound, rightBound), Math.Max(leftBound, rightBound));
-        float inner = ClampToBounds(kept);
-        if (inner != kept) kept = MathUtil.MoveTowards(kept, inner, boundsEaseSpeed * Time.deltaTime);
-        if (kept == x) return;
+        float inner = ClampToBounds(x);
+        if (inner == x) return;
+        float kept = MathUtil.MoveTowards(x, inner, boundsEaseSpeed * Time.deltaTime);
         splineFollower.offset = new Vector2(kept, splineFollower.offset.Y);
         xStartOffset += kept - x;
         xOffset = kept;

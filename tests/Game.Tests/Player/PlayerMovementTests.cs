@@ -83,6 +83,21 @@ public sealed class PlayerMovementTests : PlayerTest
     }
 
     [Fact]
+    public void A_road_that_narrows_under_a_resting_finger_eases_the_brawler_back_inside()
+    {
+        var movement = Runner(width: 6f, xSpeed: 6f);
+        GameEvents.OnLevelGenerated.Invoke();
+        Pointer(270, 500, true);
+        Pointer(540, 500, true); // hard right: 3 - 0.45
+        Assert.Equal(2.55f, movement.splineFollower.offset.X, 3);
+        movement.SetPathWidth(3f);
+        for (int i = 0; i < 30; i++) Pointer(540, 500, true); // the finger does not move
+        Assert.Equal(1.05f, movement.splineFollower.offset.X, 3);
+        Pointer(430, 500, true); // and the drag goes on from there
+        Assert.True(movement.splineFollower.offset.X < 1.05f);
+    }
+
+    [Fact]
     public void Bounds_follow_the_path_width_and_a_side_pathway_narrows_its_side()
     {
         var movement = Runner(width: 3f);

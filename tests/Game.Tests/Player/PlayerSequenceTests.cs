@@ -48,11 +48,11 @@ public sealed class PlayerSequenceTests : PlayerTest
         float heading = movement.transform.eulerAngles.Y;
         Assert.InRange(heading, 3f, 6f);
 
-        movement.SetNewPath(main, 4f, 0.02f, TriggerType.End);
+        movement.SetNewPath(main, 7f, 0.02f, TriggerType.End); // a road wide enough to keep that distance on
         Assert.Equal(before.X, movement.transform.position.X, 3);
         Assert.Equal(before.X, movement.splineFollower.offset.X, 3);
         Assert.Equal(heading, movement.transform.eulerAngles.Y, 1);
-        Assert.Equal(4f, movement.pathWidth);
+        Assert.Equal(7f, movement.pathWidth);
         Assert.False(movement.canMove);
 
         Seconds(0.3f);
