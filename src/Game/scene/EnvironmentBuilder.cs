@@ -22,6 +22,8 @@ public static class EnvironmentBuilder
         var variants = new GameObject("ColorAndEnvChange");
         variants.transform.SetParent(root.transform, false);
         foreach (var look in looks) BuildVariant(variants, look);
+        // Only the first variant starts shown; the manager swaps in the level's own.
+        for (int i = 1; i < variants.transform.childCount; i++) variants.transform.GetChild(i).gameObject.SetActive(false);
         root.AddComponent<BackgroundColorManager>(m => { m.colorChangeOnlyContainer = colorOnly; m.colorAndEnvChangeContainer = variants; });
     }
 
