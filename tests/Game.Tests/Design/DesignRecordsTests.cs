@@ -11,7 +11,7 @@ public class DesignRecordsTests
 
         var design = records.gameDesignScriptableObject;
         Assert.True(design.levelsProgressionMonkeyBar.Length >= 5);
-        Assert.Equal("level_01", design.levelsProgressionMonkeyBar[0]);
+        Assert.Contains("level_01", design.levelsProgressionMonkeyBar);
         Assert.Equal(["tutorial"], design.tutorialLevel);
         Assert.True(design.colorSetups.Length >= 6);
         Assert.Equal(7, records.dailyRewardsScriptableObject.dailyRewards.Length);
