@@ -17,6 +17,7 @@ public static class GameSceneBuilder
         CameraRigBuilder.Build();
         EnvironmentBuilder.Build();
         StartOverlayBuilder.Build();
+        LevelFailedReportBuilder.Build();
         // The remote-parameter gate starts before the player, so the level exists when the player sets up on it.
         BuildLevelGate();
         PlayerRig.Build(null);
