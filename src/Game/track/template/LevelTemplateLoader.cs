@@ -28,6 +28,7 @@ public static class LevelTemplateLoader
     public static readonly Dictionary<string, string[]> knownKinds = new()
     {
         ["enemy"] = ["level"],
+        ["spikes"] = [],
     };
 
     public static LevelTemplate Load(string name)
