@@ -22,6 +22,27 @@ public abstract class HazardTest : PlayerTest
         return player;
     }
 
+    /// <summary>A straight level 200 long, built from a template with these placements (at is a percent of 200).</summary>
+    protected static GameObject Level(params PlacementTemplate[] placements) => LevelBuilder.Build(new LevelTemplate
+    {
+        name = "hazards",
+        playerLevelMax = 50,
+        track = new TrackTemplate { points = [[0, 0, 0], [0, 0, 100], [0, 0, 200]], width = 3f },
+        placements = placements,
+        arena = new ArenaTemplate(),
+    });
+
+    /// <summary>A player set on the level already built, its run started.</summary>
+    protected PlayerController RunnerOnLevel(float speed = 10f)
+    {
+        design.playerZSpeed = speed;
+        var player = NewPlayer();
+        Frames();
+        GameEvents.OnPlayerDefeated.Add(this, (revive, id) => defeats.Add(id));
+        StartRun();
+        return player;
+    }
+
     /// <summary>A placement's object built from its kind's template at a point, named as the level would name it.</summary>
     protected static GameObject Place(PlacementTemplate p, Vector3 at, int mechanicIndex = 0)
     {

@@ -34,6 +34,17 @@ public static class HazardLook
         return go;
     }
 
+    /// <summary>A square bar along the node's x axis, in <paramref name="body"/> with red bands around it.</summary>
+    public static void StripedBar(Transform parent, Vector3 at, float length, float thickness, Material body)
+    {
+        Piece(parent, MeshFactory.RoundedBox(new Vector3(length, thickness, thickness), thickness * 0.2f), body, at);
+        const float band = 0.14f, every = 0.5f;
+        int bands = Math.Max(1, (int)(length / every));
+        var bandMesh = MeshFactory.Box(new Vector3(band, thickness * 1.08f, thickness * 1.08f));
+        for (int i = 0; i < bands; i++)
+            Piece(parent, bandMesh, warningRed, at + new Vector3((i - (bands - 1) * 0.5f) * every, 0f, 0f));
+    }
+
     /// <summary>Makes a node hurt: a trigger box and the hazard hitbox, on the hitbox layer.</summary>
     public static HazardHitbox Hurts(GameObject node, Vector3 center, Vector3 size)
     {

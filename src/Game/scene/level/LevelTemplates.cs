@@ -9,6 +9,9 @@ public static class LevelTemplates
     {
         ["enemy"] = EnemyTemplate.Build,
         ["spikes"] = SpikesTemplate.Build,
+        ["blade"] = BladeTemplate.Build,
+        ["rotator"] = RotatorTemplate.Build,
+        ["circle"] = CircleTemplate.Build,
     };
 
     public static void Build(GameObject go, PlacementTemplate p) => builders[p.kind](go, p);

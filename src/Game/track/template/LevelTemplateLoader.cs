@@ -29,6 +29,9 @@ public static class LevelTemplateLoader
     {
         ["enemy"] = ["level"],
         ["spikes"] = [],
+        ["blade"] = [],
+        ["rotator"] = [],
+        ["circle"] = [],
     };
 
     public static LevelTemplate Load(string name)
