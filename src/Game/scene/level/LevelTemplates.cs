@@ -12,6 +12,7 @@ public static class LevelTemplates
         ["blade"] = BladeTemplate.Build,
         ["rotator"] = RotatorTemplate.Build,
         ["circle"] = CircleTemplate.Build,
+        ["knife"] = KnifeTemplate.Build,
     };
 
     public static void Build(GameObject go, PlacementTemplate p) => builders[p.kind](go, p);

@@ -32,6 +32,7 @@ public static class LevelTemplateLoader
         ["blade"] = [],
         ["rotator"] = [],
         ["circle"] = [],
+        ["knife"] = [],
     };
 
     public static LevelTemplate Load(string name)
