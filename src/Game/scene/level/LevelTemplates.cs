@@ -13,6 +13,7 @@ public static class LevelTemplates
         ["rotator"] = RotatorTemplate.Build,
         ["circle"] = CircleTemplate.Build,
         ["knife"] = KnifeTemplate.Build,
+        [HoleTemplate.kind] = HoleTemplate.Build,
     };
 
     public static void Build(GameObject go, PlacementTemplate p) => builders[p.kind](go, p);

@@ -33,6 +33,7 @@ public static class LevelTemplateLoader
         ["rotator"] = [],
         ["circle"] = [],
         ["knife"] = [],
+        ["hole"] = ["length"],
     };
 
     public static LevelTemplate Load(string name)
@@ -124,6 +125,7 @@ public static class LevelTemplateLoader
         "value" => p.value.HasValue,
         "op" => p.op != null,
         "count" => p.count.HasValue,
+        "length" => p.length.HasValue,
         _ => true,
     };
 
