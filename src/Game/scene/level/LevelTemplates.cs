@@ -14,6 +14,7 @@ public static class LevelTemplates
         ["circle"] = CircleTemplate.Build,
         ["knife"] = KnifeTemplate.Build,
         [HoleTemplate.kind] = HoleTemplate.Build,
+        ["tape"] = TapeTemplate.Build,
     };
 
     public static void Build(GameObject go, PlacementTemplate p) => builders[p.kind](go, p);

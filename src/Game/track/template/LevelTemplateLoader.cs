@@ -34,6 +34,7 @@ public static class LevelTemplateLoader
         ["circle"] = [],
         ["knife"] = [],
         ["hole"] = ["length"],
+        ["tape"] = [],
     };
 
     public static LevelTemplate Load(string name)
