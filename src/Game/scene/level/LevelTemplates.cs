@@ -15,6 +15,7 @@ public static class LevelTemplates
         ["knife"] = KnifeTemplate.Build,
         [HoleTemplate.kind] = HoleTemplate.Build,
         ["tape"] = TapeTemplate.Build,
+        ["faller"] = FallerTemplate.Build,
     };
 
     public static void Build(GameObject go, PlacementTemplate p) => builders[p.kind](go, p);

@@ -35,6 +35,7 @@ public static class LevelTemplateLoader
         ["knife"] = [],
         ["hole"] = ["length"],
         ["tape"] = [],
+        ["faller"] = [],
     };
 
     public static LevelTemplate Load(string name)
