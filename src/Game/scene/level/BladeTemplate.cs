@@ -3,7 +3,10 @@ using BrawlerRun.Engine;
 
 namespace BrawlerRun.Game;
 
-/// <summary>A circular saw rising out of a slot in the road, spinning about the road's sideways axis.</summary>
+/// <summary>
+/// A circular saw rising out of a slot across the road, facing the runner and spinning about
+/// the road's direction (its own sideways axis, turned to point down the road).
+/// </summary>
 public static class BladeTemplate
 {
     public const float defaultSpeed = 360f;
@@ -13,8 +16,9 @@ public static class BladeTemplate
     public static void Build(GameObject go, PlacementTemplate p)
     {
         HazardLook.Identify(go, MechanicType.spike);
-        HazardLook.Piece(go.transform, MeshFactory.Box(new Vector3(0.18f, 0.03f, radius * 2.3f)), HazardLook.darkSteel, new Vector3(0f, 0.015f, 0f));
+        HazardLook.Piece(go.transform, MeshFactory.Box(new Vector3(radius * 2.3f, 0.03f, 0.18f)), HazardLook.darkSteel, new Vector3(0f, 0.015f, 0f));
         var saw = HazardLook.Node(go.transform, "saw", new Vector3(0f, hubHeight, 0f));
+        saw.transform.localRotation = MathUtil.Euler(0f, 90f, 0f);
         Disc(saw.transform);
         saw.AddComponent<Rotator>(r =>
         {
@@ -23,7 +27,7 @@ public static class BladeTemplate
             r.speed = p.speed ?? defaultSpeed;
         });
         // The box stays still while the saw spins inside it: it covers the part above the road.
-        HazardLook.Hurts(go, new Vector3(0f, (radius + hubHeight) * 0.5f, 0f), new Vector3(0.24f, radius + hubHeight, radius * 1.8f));
+        HazardLook.Hurts(go, new Vector3(0f, (radius + hubHeight) * 0.5f, 0f), new Vector3(radius * 1.8f, radius + hubHeight, 0.24f));
     }
 
     private static void Disc(Transform saw)
