@@ -16,6 +16,7 @@ public sealed class BackgroundColorManager : Behaviour
 
     private readonly List<SplineMesh> trackMeshes = new();
     private readonly List<MeshRenderer> renderers = new();
+    private readonly List<CircleTurning> circles = new();
 
     protected override void Awake() => GameEvents.OnLevelGenerated.Add(this, Setup);
 
@@ -30,6 +31,7 @@ public sealed class BackgroundColorManager : Behaviour
         var active = ShowEnvironment(currentEnvContainer.transform);
         var edges = active.GetComponent<EdgesMaterialRef>()!;
         PaintTrackEdges(edges.edgesMaterial);
+        PaintTurningCircles(edges);
         ApplyLook(active);
         if (SaveLoadManager.isGodMode && SaveLoadManager.Instance!.playerData.greenScreen) PaintGreen(active);
     }
@@ -64,9 +66,18 @@ public sealed class BackgroundColorManager : Behaviour
         trackMeshes.Clear();
     }
 
-    private static void World_FindAll(List<SplineMesh> results)
+    private static void World_FindAll<T>(List<T> results) where T : class
     {
         foreach (var root in GameLoop.Roots) root.GetComponentsInChildren(results);
+    }
+
+    /// <summary>Every turning circle of the level, not only the first: a level may have several.</summary>
+    private void PaintTurningCircles(EdgesMaterialRef edges)
+    {
+        circles.Clear();
+        World_FindAll(circles);
+        foreach (var circle in circles) circle.SetCurrentMaterials([edges.edgesMaterial, edges.circleTurningMaterial]);
+        circles.Clear();
     }
 
     private static void ApplyLook(GameObject active)

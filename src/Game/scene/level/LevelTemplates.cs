@@ -8,6 +8,14 @@ public static class LevelTemplates
     private static readonly Dictionary<string, Action<GameObject, PlacementTemplate>> builders = new()
     {
         ["enemy"] = EnemyTemplate.Build,
+        ["spikes"] = SpikesTemplate.Build,
+        ["blade"] = BladeTemplate.Build,
+        ["rotator"] = RotatorTemplate.Build,
+        ["circle"] = CircleTemplate.Build,
+        ["knife"] = KnifeTemplate.Build,
+        [HoleTemplate.kind] = HoleTemplate.Build,
+        ["tape"] = TapeTemplate.Build,
+        ["faller"] = FallerTemplate.Build,
     };
 
     public static void Build(GameObject go, PlacementTemplate p) => builders[p.kind](go, p);

@@ -24,35 +24,46 @@ public static class TrackBuilder
         level.mainTrack = spline;
 
         // One road piece per width: the first lives on the spline's own object, as the movement expects.
+        var holes = RoadGaps.Holes(level.template, spline);
         double from = 0;
         float width = t.width;
-        var pieceOwner = go;
         foreach (var change in SortedChanges(t))
         {
-            AddRoad(pieceOwner, spline, from, change.at, width);
+            AddRoadAroundHoles(go, spline, from, change.at, width, holes);
             from = change.at;
             width = change.width;
-            pieceOwner = Child(go, $"Road {change.at:0.00}");
         }
-        AddRoad(pieceOwner, spline, from, 1.0, width);
-        AddGround(level, go, spline);
+        AddRoadAroundHoles(go, spline, from, 1.0, width, holes);
+        AddGround(level, go, spline, holes);
     }
 
-    /// <summary>Solid ground under the road, so beaten characters land on it instead of falling through.</summary>
-    private static void AddGround(LevelContext level, GameObject track, SplineComputer spline)
+    /// <summary>A piece of one width, left out over the holes in its range, so each hole is a real gap.</summary>
+    private static void AddRoadAroundHoles(GameObject track, SplineComputer spline, double from, double to, float width, List<(double from, double to)> holes)
+    {
+        foreach (var (a, b) in RoadGaps.Solid(from, to, holes))
+            AddRoad(track.GetComponent<SplineMesh>() == null ? track : Child(track, $"Road {a:0.00}"), spline, a, b, width);
+    }
+
+    /// <summary>Solid ground under the road (none under its holes), so beaten characters land on it instead of falling through.</summary>
+    private static void AddGround(LevelContext level, GameObject track, SplineComputer spline, List<(double from, double to)> holes)
     {
         const float pieceLength = 4f, thickness = 0.4f;
-        int pieces = Math.Max(1, (int)Math.Ceiling(spline.length / pieceLength));
-        float len = (float)(spline.length / pieces);
-        for (int i = 0; i < pieces; i++)
+        int i = 0;
+        foreach (var (from, to) in RoadGaps.Solid(0, 1, holes))
         {
-            double a = (i + 0.5) / pieces;
-            var s = spline.Evaluate(a);
-            var ground = Child(track, $"Ground {i}");
-            ground.layer = Layers.Ground;
-            ground.transform.position = s.position - s.up * (thickness * 0.5f);
-            ground.transform.rotation = s.rotation;
-            ground.AddComponent<BoxCollider>(b => b.size = new Vector3(level.WidthAt((float)a), thickness, len + 0.2f));
+            double stretch = spline.CalculateLength(from, to);
+            int pieces = Math.Max(1, (int)Math.Ceiling(stretch / pieceLength));
+            float len = (float)(stretch / pieces);
+            for (int k = 0; k < pieces; k++, i++)
+            {
+                double a = from + (to - from) * (k + 0.5) / pieces;
+                var s = spline.Evaluate(a);
+                var ground = Child(track, $"Ground {i}");
+                ground.layer = Layers.Ground;
+                ground.transform.position = s.position - s.up * (thickness * 0.5f);
+                ground.transform.rotation = s.rotation;
+                ground.AddComponent<BoxCollider>(b => b.size = new Vector3(level.WidthAt((float)a), thickness, len + 0.2f));
+            }
         }
     }
 

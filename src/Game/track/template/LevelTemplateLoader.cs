@@ -28,6 +28,14 @@ public static class LevelTemplateLoader
     public static readonly Dictionary<string, string[]> knownKinds = new()
     {
         ["enemy"] = ["level"],
+        ["spikes"] = [],
+        ["blade"] = [],
+        ["rotator"] = [],
+        ["circle"] = [],
+        ["knife"] = [],
+        ["hole"] = ["length"],
+        ["tape"] = [],
+        ["faller"] = [],
     };
 
     public static LevelTemplate Load(string name)
@@ -110,6 +118,17 @@ public static class LevelTemplateLoader
         foreach (var field in required)
             if (!Has(p, field)) return $"{where}: needs '{field}'";
         if (p.level is < 1) return $"{where}: level must be at least 1";
+        return CheckHazard(p, where);
+    }
+
+    /// <summary>A hazard's own values: a hole is a gap across the main track; speeds and times are not negative.</summary>
+    private static string? CheckHazard(PlacementTemplate p, string where)
+    {
+        if (p.length is <= 0) return $"{where}: length must be above 0";
+        if (p.kind == "hole" && p.on != null) return $"{where}: a hole is cut in the main track, not in pathway '{p.on}'";
+        if (p.kind == "hole" && p.x != 0) return $"{where}: a hole spans the whole road; leave out x";
+        if (p.speed is < 0) return $"{where}: speed must not be negative (direction says which way)";
+        if (p.duration is < 0 || p.delay is < 0) return $"{where}: duration and delay must not be negative";
         return null;
     }
 
@@ -119,6 +138,7 @@ public static class LevelTemplateLoader
         "value" => p.value.HasValue,
         "op" => p.op != null,
         "count" => p.count.HasValue,
+        "length" => p.length.HasValue,
         _ => true,
     };
 

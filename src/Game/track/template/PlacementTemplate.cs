@@ -20,6 +20,16 @@ public sealed class PlacementTemplate
     public float? spacing { get; init; }
     public float? y { get; init; }
     public bool? running { get; init; }
+    /// <summary>A turning hazard's speed, in degrees a second.</summary>
+    public float? speed { get; init; }
+    /// <summary>Which way a turning hazard turns.</summary>
+    public Rotator.Direction? direction { get; init; }
+    /// <summary>A hole's length along the track, in world units.</summary>
+    public float? length { get; init; }
+    /// <summary>A knife's swing: how far out (degrees), seconds per swing, seconds held out.</summary>
+    public float? angle { get; init; }
+    public float? duration { get; init; }
+    public float? delay { get; init; }
 
     public string Describe(int index) => id != null ? $"placements[{index}] ({kind} '{id}')" : $"placements[{index}] ({kind})";
 }
