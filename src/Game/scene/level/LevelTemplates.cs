@@ -8,6 +8,7 @@ public static class LevelTemplates
     private static readonly Dictionary<string, Action<GameObject, PlacementTemplate>> builders = new()
     {
         ["enemy"] = EnemyTemplate.Build,
+        ["wall"] = WallTemplate.Build,
     };
 
     public static void Build(GameObject go, PlacementTemplate p) => builders[p.kind](go, p);

@@ -28,6 +28,7 @@ public static class LevelTemplateLoader
     public static readonly Dictionary<string, string[]> knownKinds = new()
     {
         ["enemy"] = ["level"],
+        ["wall"] = [],
     };
 
     public static LevelTemplate Load(string name)
@@ -110,6 +111,7 @@ public static class LevelTemplateLoader
         foreach (var field in required)
             if (!Has(p, field)) return $"{where}: needs '{field}'";
         if (p.level is < 1) return $"{where}: level must be at least 1";
+        if (p.kind == "wall" && (p.count is < 1 || p.spacing is <= 0)) return $"{where}: a wall needs a count of at least 1 and a spacing above 0";
         return null;
     }
 
