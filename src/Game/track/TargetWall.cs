@@ -17,7 +17,7 @@ public sealed class TargetWall : Behaviour
     public Transform? centerPlaceholder;
     public FinalMultipliersManager? finalMultipliersManager;
 
-    /// <summary>Font size 8 of the label's scale: the locked wall's two lines fit where one number did.</summary>
+    /// <summary>Half the number's size (font size 8 to its 16): the locked wall's two lines fit where one number did.</summary>
     private const float limitCharacterSize = 0.45f;
 
     private float normalCharacterSize;
