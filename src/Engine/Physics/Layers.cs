@@ -17,6 +17,7 @@ public static class Layers
     public const int Ragdoll = 14;
     public const int Collectable = 15;
     public const int Ground = 16;
+    public const int Hazard = 17;
 
     public const int Count = 32;
 
@@ -33,5 +34,6 @@ public static class Layers
         ("Ragdoll", Ragdoll),
         ("Collectable", Collectable),
         ("Ground", Ground),
+        ("Hazard", Hazard),
     };
 }

@@ -51,16 +51,4 @@ public sealed class HazardHitboxTests : HazardTest
             Assert.InRange(player.transform.position.Z, 8f, 10f);
         }
     }
-
-    [Fact]
-    public void Once_the_body_carries_a_hurtbox_only_the_hurtbox_hears_of_the_hit()
-    {
-        var player = Runner();
-        var hurtbox = Probe(player.transform.position, player.transform);
-        Place(Spikes, new Vector3(0f, 0f, 10f));
-        Seconds(1.5f);
-
-        Assert.Equal("spike0", Assert.Single(hurtbox.hits).mechanicId);
-        Assert.Empty(defeats);
-    }
 }

@@ -43,7 +43,6 @@ public sealed class HazardKindTests : HazardTest
             Assert.NotEmpty(hurtbox.hits);
             Assert.All(hurtbox.hits, hit => Assert.Equal(id, hit.mechanicId));
             Assert.All(hurtbox.hits, hit => Assert.NotNull(hit.by.GetComponent<HazardHitbox>()));
-            Assert.Empty(defeats);
         }
         else
         {

@@ -58,7 +58,7 @@ public abstract class HazardTest : PlayerTest
     /// <summary>A trigger box carrying a responder probe, to stand in for a hurtbox.</summary>
     protected static ResponderProbe Probe(Vector3 at, Transform? parent = null)
     {
-        var go = new GameObject("probe");
+        var go = new GameObject("probe") { layer = Layers.Hurtbox }; // it stands for a body hurtbox
         if (parent != null) go.transform.SetParent(parent, false);
         go.transform.position = at;
         go.AddComponent<BoxCollider>(b => { b.isTrigger = true; b.size = new Vector3(0.6f, 1.6f, 0.6f); b.center = new Vector3(0f, 0.8f, 0f); });

@@ -83,7 +83,8 @@ public sealed class EnemyTests : PlayerTest
         {
             name = "test",
             playerLevelMax = 50,
-            track = new TrackTemplate { points = [[0, 0, 0], [0, 0, 40], [10, 0, 80]], width = 3f },
+            // A beaten body flies about 1.8 m sideways: on a narrower road it can roll off the edge.
+            track = new TrackTemplate { points = [[0, 0, 0], [0, 0, 40], [10, 0, 80]], width = 4f },
             placements =
             [
                 new PlacementTemplate { kind = "enemy", at = 0.1f, level = 1, id = "first" },

@@ -3,18 +3,27 @@ using BrawlerRun.Engine;
 
 namespace BrawlerRun.Game;
 
-/// <summary>An enemy standing on the track, facing the runner, with its level over its head.</summary>
+/// <summary>
+/// An enemy on the track, facing the runner, with its level over its head, its colours from
+/// the level band it falls in, and a body box for the player's reach and fist. A running
+/// enemy also carries its authored place on the track and a follower to run back along it.
+/// </summary>
 public static class EnemyTemplate
 {
+    /// <summary>A running enemy sets off when the player is this close, at this speed along the track.</summary>
+    public const float runStartDistance = 18f, runSpeed = 4f;
+
     public static void Build(GameObject go, PlacementTemplate p)
     {
         int level = p.level ?? 1;
         // Turned to face the runner, so a beaten enemy is thrown away from it, down the track.
         go.transform.rotation *= MathUtil.Euler(0f, 180f, 0f);
+        go.layer = Layers.Enemy;
         go.AddComponent<MechanicIdentifier>(m => m.mechanicType = MechanicType.enemy);
         var colours = CharacterBuilder.ColoursForTier(level);
         var body = CharacterBuilder.Build(go.transform, colours);
         var frame = CharacterBuilder.BuildLevelFrame<EnemyLevelFrameController>(go.transform, body, colours.levelFrameColor);
+        if (p.running == true) AddRun(go, p);
         go.AddComponent<GenericFSM>(f =>
         {
             f.characterMeshContainer = body.container;
@@ -27,7 +36,59 @@ public static class EnemyTemplate
             e.scaleMinMax = new Vector2(1f, 2.4f);
             e.levelMinMax = new Vector2(1f, 60f);
         });
-        go.layer = Layers.Enemy;
-        go.AddComponent<BoxCollider>(b => { b.isTrigger = true; b.center = new Vector3(0, 1f, 0); b.size = new Vector3(1.1f, 2f, 0.9f); });
+        AddHurtbox(body.container);
+    }
+
+    /// <summary>In the body container, so the box grows with the level like the body does.</summary>
+    private static void AddHurtbox(Transform container)
+    {
+        var box = new GameObject("Hurtbox") { layer = Layers.Enemy };
+        box.transform.SetParent(container, false);
+        box.AddComponent<BoxCollider>(b =>
+        {
+            b.isTrigger = true;
+            b.center = new Vector3(0f, 0.95f, 0f);
+            b.size = new Vector3(0.9f, 1.9f, 0.75f);
+        });
+        box.AddComponent<EnemyHurtbox>();
+    }
+
+    private static void AddRun(GameObject go, PlacementTemplate p)
+    {
+        var track = TrackUnder(go, p);
+        if (track == null)
+        {
+            Debug.LogWarning($"{go.name}: no track to run on; it stands still");
+            return;
+        }
+        go.AddComponent<SplinePositioner>(s =>
+        {
+            s.applyRotation = false;
+            s.offset = new Vector2(p.x, p.y ?? 0f);
+            s.spline = track;
+            s.position = p.at;
+        });
+        // Runs backward, toward the player, still facing it.
+        go.AddComponent<SplineFollower>(f =>
+        {
+            f.follow = false;
+            f.followSpeed = 0f;
+            f.rotationOffset = new Vector3(0f, 180f, 0f);
+            f.spline = track;
+        });
+        go.AddComponent<EnemyMover>(m =>
+        {
+            m.isMovable = true;
+            m.moveSpeed = runSpeed;
+            m.distanceFromThePlayerToMove = runStartDistance;
+        });
+    }
+
+    /// <summary>The spline the placement stands on, as the track builder names it under the level.</summary>
+    private static SplineComputer? TrackUnder(GameObject go, PlacementTemplate p)
+    {
+        var level = go.transform.parent;
+        var node = level?.Find(p.on != null ? $"Pathway {p.on}" : "MainTrack");
+        return node?.GetComponent<SplineComputer>();
     }
 }

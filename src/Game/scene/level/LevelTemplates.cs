@@ -16,6 +16,7 @@ public static class LevelTemplates
         [HoleTemplate.kind] = HoleTemplate.Build,
         ["tape"] = TapeTemplate.Build,
         ["faller"] = FallerTemplate.Build,
+        ["wall"] = WallTemplate.Build,
     };
 
     public static void Build(GameObject go, PlacementTemplate p) => builders[p.kind](go, p);

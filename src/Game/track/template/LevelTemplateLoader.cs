@@ -36,6 +36,7 @@ public static class LevelTemplateLoader
         ["hole"] = ["length"],
         ["tape"] = [],
         ["faller"] = [],
+        ["wall"] = [],
     };
 
     public static LevelTemplate Load(string name)
@@ -118,17 +119,18 @@ public static class LevelTemplateLoader
         foreach (var field in required)
             if (!Has(p, field)) return $"{where}: needs '{field}'";
         if (p.level is < 1) return $"{where}: level must be at least 1";
-        return CheckHazard(p, where);
+        return CheckKindValues(p, where);
     }
 
-    /// <summary>A hazard's own values: a hole is a gap across the main track; speeds and times are not negative.</summary>
-    private static string? CheckHazard(PlacementTemplate p, string where)
+    /// <summary>A kind's own values: a hole is a gap across the main track, speeds and times are not negative, a wall has blocks.</summary>
+    private static string? CheckKindValues(PlacementTemplate p, string where)
     {
         if (p.length is <= 0) return $"{where}: length must be above 0";
         if (p.kind == "hole" && p.on != null) return $"{where}: a hole is cut in the main track, not in pathway '{p.on}'";
         if (p.kind == "hole" && p.x != 0) return $"{where}: a hole spans the whole road; leave out x";
         if (p.speed is < 0) return $"{where}: speed must not be negative (direction says which way)";
         if (p.duration is < 0 || p.delay is < 0) return $"{where}: duration and delay must not be negative";
+        if (p.kind == "wall" && (p.count is < 1 || p.spacing is <= 0)) return $"{where}: a wall needs a count of at least 1 and a spacing above 0";
         return null;
     }
 
