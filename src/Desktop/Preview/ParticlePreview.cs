@@ -16,6 +16,7 @@ namespace BrawlerRun.Desktop.Preview;
 public static class ParticlePreview
 {
     private const float frame = 1f / 60f;
+    private const int warmFrames = 90;
     private const int measuredFrames = 120;
 
     public static string Run(string directory, int width, int height)
@@ -124,7 +125,8 @@ public static class ParticlePreview
     private static string Measure(string directory)
     {
         var stress = ParticleShots.Stress();
-        Step(1.5f);
+        // Long enough for the slowest (confetti) to fill up, so no buffer is still growing.
+        Step(6f);
         var busy = Frames(out long busyBytes, out int live);
         RenderPreview.Capture(Path.Combine(directory, "stress.png"));
         var ps = SceneRenderer.particleStats;
@@ -133,28 +135,42 @@ public static class ParticlePreview
         var idle = Frames(out _, out _);
         return $"{Screen.width}x{Screen.height}, {live} live particles ({ps.particles} drawn in {ps.drawCalls} draw calls from {ps.systems} systems): " +
                $"{busyBytes} bytes allocated over {measuredFrames} frames (simulation and drawing); " +
-               $"Draw() {busy.draw:0.00} ms CPU with them, {idle.draw:0.00} ms without; whole frame {busy.frame:0.00} ms with, {idle.frame:0.00} ms without";
+               $"median Draw() {busy.draw:0.00} ms with them, {idle.draw:0.00} ms without; median whole frame {busy.frame:0.00} ms with, {idle.frame:0.00} ms without";
     }
 
+    // Median Draw() and whole-frame times over the measured frames; the machine's load makes means jumpy.
     private static (double draw, double frame) Frames(out long allocated, out int live)
     {
-        long drawTicks = 0;
+        var drawMs = new double[measuredFrames];
+        var frameMs = new double[measuredFrames];
+        int n = -1;
+        long drawBytes = 0;
         var draw = () =>
         {
             Raylib.BeginDrawing();
             long t0 = Stopwatch.GetTimestamp();
+            long b0 = GC.GetAllocatedBytesForCurrentThread();
             SceneRenderer.Draw();
-            drawTicks += Stopwatch.GetTimestamp() - t0;
+            drawBytes += GC.GetAllocatedBytesForCurrentThread() - b0;
+            if (n >= 0) drawMs[n] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
             Raylib.EndDrawing();
         };
-        GameLoop.RunFrame(frame, draw);
-        drawTicks = 0;
-        var clock = Stopwatch.StartNew();
+        // Drawn warm-up frames, so the measured ones run fully compiled code.
+        for (int i = 0; i < warmFrames; i++) GameLoop.RunFrame(frame, draw);
+        drawBytes = 0;
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < measuredFrames; i++) GameLoop.RunFrame(frame, draw);
+        for (n = 0; n < measuredFrames; n++)
+        {
+            long t0 = Stopwatch.GetTimestamp();
+            GameLoop.RunFrame(frame, draw);
+            frameMs[n] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        }
         allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Console.WriteLine($"{drawBytes} bytes of that in Draw()");
         live = 0;
         foreach (var ps in ParticleSystem.enabledSystems) live += ps.particleCount;
-        return (drawTicks * 1000.0 / Stopwatch.Frequency / measuredFrames, clock.Elapsed.TotalMilliseconds / measuredFrames);
+        Array.Sort(drawMs);
+        Array.Sort(frameMs);
+        return (drawMs[measuredFrames / 2], frameMs[measuredFrames / 2]);
     }
 }

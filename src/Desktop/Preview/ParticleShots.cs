@@ -12,7 +12,7 @@ internal static class ParticleShots
     private static readonly Vector3 brawler = Along(90f, 0f);
     private static readonly Vector3 punched = Along(17f, -1.4f) + new Vector3(0f, 1.3f, -0.8f);
     private static readonly Vector3 wall = Along(30f, -1.4f);
-    private static readonly Vector3 gem = Pickup(10);
+    private static readonly Vector3 gem = Pickup(14);
     private static readonly Vector3 fleeing = Pickup(20);
     private static readonly Vector3 windFrom = Along(60f, 0f), windTo = Along(70f, 0f);
     private static readonly Vector3 knockedOut = Along(19f, 1.6f);
@@ -32,7 +32,7 @@ internal static class ParticleShots
         new("gem-sparkle", 1.5f, () => At(gem, ParticlePresets.GemSparkle), gem + new Vector3(0.5f, 0.9f, -2.3f), gem),
         new("death-poof", 0.16f, () => KnockOut(), knockedOut + new Vector3(0.8f, 2f, -4.2f), knockedOut + new Vector3(0f, 1f, 0f),
             finish: () => Find("Enemy 2")!.SetActive(true)),
-        new("fireworks", 1.25f, () => At(sky, ParticlePresets.Fireworks), sky + new Vector3(0f, -4.5f, -19f), sky + new Vector3(0f, -0.5f, 0f)),
+        new("fireworks", 1.1f, () => At(sky, ParticlePresets.Fireworks), sky + new Vector3(0f, -6f, -15f), sky + new Vector3(0f, 0.3f, 0f)),
         new("gems-fly-to", 0.45f, () => At(fleeing, ps => ParticlePresets.GemsFlyTo(ps, Counter())), fleeing + new Vector3(0.8f, 1.8f, -5f), fleeing + new Vector3(0.6f, 1.2f, 0f)),
     ];
 
@@ -54,7 +54,7 @@ internal static class ParticleShots
     public static (float delay, Func<GameObject> start)[] Everything(float at) =>
     [
         (at - 2f, () => At(Along(8f, 0f), ParticlePresets.Confetti)),
-        (at - 1.25f, () => At(sky, ParticlePresets.Fireworks)),
+        (at - 1.1f, () => At(sky, ParticlePresets.Fireworks)),
         (at - 1f, () => On("Player", ParticlePresets.FeverFlames)),
         (at - 1.5f, () => At(gem, ParticlePresets.GemSparkle)),
         (at - 0.45f, () => At(fleeing, ps => ParticlePresets.GemsFlyTo(ps, Counter()))),

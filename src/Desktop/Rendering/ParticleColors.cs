@@ -14,7 +14,7 @@ public static class ParticleColors
     /// this game's white road and pale sky, so glows keep some cover to show their colour
     /// there while still brightening darker things.
     /// </summary>
-    public const float glowCover = 0.7f;
+    public const float glowCover = 0.85f;
 
     public static uint Premultiplied(Color c, bool additive)
     {

@@ -47,12 +47,12 @@ internal sealed unsafe class ParticleMeshBuffer
     /// <summary>Whether a mesh is small enough to bake at all.</summary>
     public static bool Fits(BrawlerRun.Engine.Mesh mesh) => mesh.vertices.Length <= vertexCapacity && TriangleIndexCount(mesh) <= indexCapacity;
 
-    /// <summary>Adds one copy of <paramref name="mesh"/> at a pose of uniform scale, tinted by the particle's colour.</summary>
-    public void Add(BrawlerRun.Engine.Mesh mesh, in Matrix4x4 pose, Quaternion turn, BrawlerRun.Engine.Color color)
+    /// <summary>Adds one copy of <paramref name="mesh"/> at a pose of uniform <paramref name="scale"/>, tinted by the particle's colour.</summary>
+    public void Add(BrawlerRun.Engine.Mesh mesh, in Matrix4x4 pose, float scale, BrawlerRun.Engine.Color color)
     {
         int count = mesh.vertices.Length;
         if (vertexCount + count > vertexCapacity || indexCount + TriangleIndexCount(mesh) > indexCapacity) Flush();
-        WriteVertices(mesh, pose, turn, color);
+        WriteVertices(mesh, pose, scale, color);
         WriteIndices(mesh);
         vertexCount += count;
     }
@@ -71,18 +71,21 @@ internal sealed unsafe class ParticleMeshBuffer
         vertexCount = indexCount = 0;
     }
 
-    private void WriteVertices(BrawlerRun.Engine.Mesh mesh, in Matrix4x4 pose, Quaternion turn, BrawlerRun.Engine.Color tint)
+    private void WriteVertices(BrawlerRun.Engine.Mesh mesh, in Matrix4x4 pose, float scale, BrawlerRun.Engine.Color tint)
     {
-        var source = mesh.vertices;
+        var source = mesh.vertices.AsSpan();
         var normals = mesh.normals;
         var uv = mesh.uv;
         var colors = mesh.colors;
         uint plain = ParticleColors.Straight(tint);
+        // The pose is uniform scale, turn, then move: its linear part over the scale turns normals.
+        float unscale = scale > 0f ? 1f / scale : 0f;
+        var target = vertices.AsSpan(vertexCount, source.Length);
         for (int i = 0; i < source.Length; i++)
         {
-            ref var v = ref vertices[vertexCount + i];
+            ref var v = ref target[i];
             v.position = Vector3.Transform(source[i], pose);
-            v.normal = i < normals.Length ? Vector3.Transform(normals[i], turn) : Vector3.UnitY;
+            v.normal = i < normals.Length ? Vector3.TransformNormal(normals[i], pose) * unscale : Vector3.UnitY;
             v.uv = i < uv.Length ? uv[i] : Vector2.Zero;
             v.color = colors != null && i < colors.Length ? ParticleColors.Straight(Tinted(colors[i], tint)) : plain;
         }

@@ -149,13 +149,23 @@ internal sealed class ParticlePass(LitShader litShader, TextureBank textures)
         {
             ref readonly var p = ref particles[order[k]];
             if (p.size <= 0f || p.color.a <= 0f || !camera.frustum.Intersects(p.position, p.size * meshRadius)) continue;
-            var turn = p.orientation;
-            var pose = Matrix4x4.CreateScale(p.size) * Matrix4x4.CreateFromQuaternion(turn) * Matrix4x4.CreateTranslation(p.position);
-            meshes.Add(mesh, pose, turn, p.color);
+            meshes.Add(mesh, Pose(p), p.size, p.color);
             drawnParticles++;
         }
         // The next system may bring another material.
         meshes.Flush();
+    }
+
+    // Scale, turn, then move, built directly rather than as three matrices multiplied.
+    private static Matrix4x4 Pose(in Particle p)
+    {
+        var m = Matrix4x4.CreateFromQuaternion(p.orientation);
+        float s = p.size;
+        m.M11 *= s; m.M12 *= s; m.M13 *= s;
+        m.M21 *= s; m.M22 *= s; m.M23 *= s;
+        m.M31 *= s; m.M32 *= s; m.M33 *= s;
+        m.Translation = p.position;
+        return m;
     }
 
     private void DrawSprites(in CameraFrame camera, in FrameLighting lighting)

@@ -47,9 +47,9 @@ public static class ParticleSpriteShapes
     {
         float along = (y + reach) / (2f * reach);
         if (along <= 0f || along >= 1f) return 0f;
-        float halfWidth = 0.12f + 0.38f * along * along;
+        float halfWidth = 0.3f + 0.6f * along * along;
         float across = MathF.Abs(x) / halfWidth;
-        float body = MathF.Exp(-across * across * 2.2f);
+        float body = MathF.Exp(-across * across * 2.5f) * Smooth(reach, reach - 0.15f, MathF.Abs(x));
         float head = Smooth(1f, 0.82f, along);
         float tail = Smooth(0f, 0.35f, along);
         return body * head * tail * (0.55f + 0.45f * along);
