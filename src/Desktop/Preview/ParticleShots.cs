@@ -12,7 +12,7 @@ internal static class ParticleShots
     private static readonly Vector3 brawler = Along(90f, 0f);
     private static readonly Vector3 punched = Along(17f, -1.4f) + new Vector3(0f, 1.3f, -0.8f);
     private static readonly Vector3 wall = Along(30f, -1.4f);
-    private static readonly Vector3 gem = Pickup(14);
+    private static readonly Vector3 gem = Pickup(24);
     private static readonly Vector3 fleeing = Pickup(20);
     private static readonly Vector3 windFrom = Along(60f, 0f), windTo = Along(70f, 0f);
     private static readonly Vector3 knockedOut = Along(19f, 1.6f);
@@ -33,6 +33,7 @@ internal static class ParticleShots
         new("death-poof", 0.16f, () => KnockOut(), knockedOut + new Vector3(0.8f, 2f, -4.2f), knockedOut + new Vector3(0f, 1f, 0f),
             finish: () => Find("Enemy 2")!.SetActive(true)),
         new("fireworks", 1.1f, () => At(sky, ParticlePresets.Fireworks), sky + new Vector3(0f, -6f, -15f), sky + new Vector3(0f, 0.3f, 0f)),
+        new("fog", 1.5f, () => FarAway(), Along(47f, 0f) + new Vector3(0f, 3.5f, 0f), Along(110f, 0f)),
         new("gems-fly-to", 0.45f, () => At(fleeing, ps => ParticlePresets.GemsFlyTo(ps, Counter())), fleeing + new Vector3(0.8f, 1.8f, -5f), fleeing + new Vector3(0.6f, 1.2f, 0f)),
     ];
 
@@ -107,6 +108,19 @@ internal static class ParticleShots
         go.transform.SetParent(Find(name)!.transform, false);
         go.AddComponent(preset);
         return go;
+    }
+
+    // The same flames and dust further and further down the road, to see them fade into the fog.
+    private static GameObject FarAway()
+    {
+        var root = new GameObject("Far away");
+        for (int i = 0; i < 5; i++)
+        {
+            float along = 60f + i * 25f;
+            Child(root, Along(along, -1.5f), ParticlePresets.FeverFlames, 60f, 80);
+            Child(root, Along(along, 1.5f) + new Vector3(0f, 0.5f, 0f), ParticlePresets.WallDust, 30f, 60);
+        }
+        return root;
     }
 
     private static GameObject KnockOut()

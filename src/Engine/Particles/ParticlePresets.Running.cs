@@ -52,7 +52,7 @@ public static partial class ParticlePresets
         ps.shape = ParticleShape.Sphere(0.45f);
         ps.startSpeed = new ParticleRange(0f, 0.15f);
         ps.startLifetime = new ParticleRange(0.6f, 1f);
-        ps.startSize = new ParticleRange(0.18f, 0.32f);
+        ps.startSize = new ParticleRange(0.24f, 0.4f);
         ps.sizeOverLifetime = new ParticleCurve(0f, 1f, ParticleEase.Bell);
         ps.startRotation = new ParticleRange(0f, 90f);
         ps.rotationSpeed = new ParticleRange(60f, 120f);
