@@ -74,10 +74,11 @@ internal sealed class ParticlePass(LitShader litShader, TextureBank textures)
         {
             var particles = ps.particles;
             if (particles.Length == 0) continue;
-            Bound(ps, particles, out var center, out float radius);
+            bool asMeshes = DrawsMeshes(ps);
+            Bound(ps, particles, asMeshes, out var center, out float radius);
             if (!camera.frustum.Intersects(center, radius)) continue;
             var entry = new ParticleDrawEntry { system = ps, sortingOrder = ps.sortingOrder, depth = camera.frustum.Depth(center) };
-            if (DrawsMeshes(ps)) Append(ref meshSystems, ref meshCount, entry);
+            if (asMeshes) Append(ref meshSystems, ref meshCount, entry);
             else Append(ref sprites, ref spriteCount, entry);
         }
         sprites.AsSpan(0, spriteCount).Sort(ParticleDrawEntry.drawOrder);
@@ -88,30 +89,26 @@ internal sealed class ParticlePass(LitShader litShader, TextureBank textures)
     private static bool DrawsMeshes(ParticleSystem ps) =>
         ps.renderMode == ParticleRenderMode.Mesh && ps.mesh != null && ParticleMeshBuffer.Fits(ps.mesh);
 
-    private static void Bound(ParticleSystem ps, ReadOnlySpan<Particle> particles, out Vector3 center, out float radius)
+    private static void Bound(ParticleSystem ps, ReadOnlySpan<Particle> particles, bool asMeshes, out Vector3 center, out float radius)
     {
         var min = particles[0].position;
         var max = min;
-        float reach = 0f;
+        float size = 0f, speed = 0f;
         for (int i = 0; i < particles.Length; i++)
         {
             ref readonly var p = ref particles[i];
             min = Vector3.Min(min, p.position);
             max = Vector3.Max(max, p.position);
-            reach = MathF.Max(reach, Reach(ps, p));
+            size = MathF.Max(size, p.size);
+            speed = MathF.Max(speed, p.velocity.LengthSquared());
         }
+        bool stretched = !asMeshes && ps.renderMode == ParticleRenderMode.StretchedBillboard;
+        float reach = asMeshes ? size * MeshRadius(ps.mesh!) : ParticleQuads.Reach(size, MathF.Sqrt(speed), ps.lengthScale, ps.speedScale, stretched);
         center = (min + max) * 0.5f;
         radius = (max - min).Length() * 0.5f + reach;
     }
 
-    private static float Reach(ParticleSystem ps, in Particle p)
-    {
-        if (DrawsMeshes(ps)) return p.size * MeshRadius(ps.mesh!);
-        bool stretched = ps.renderMode == ParticleRenderMode.StretchedBillboard;
-        return ParticleQuads.Reach(p.size, stretched ? p.velocity.Length() : 0f, ps.lengthScale, ps.speedScale, stretched);
-    }
-
-    // Bounds a mesh's own bounds may not have been worked out for: then never cull it.
+    // A mesh whose bounds were never worked out (all zero) is never culled.
     private static float MeshRadius(BrawlerRun.Engine.Mesh mesh)
     {
         var b = mesh.bounds;
