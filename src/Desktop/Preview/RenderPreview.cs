@@ -73,7 +73,7 @@ public static class RenderPreview
                $"Draw() {drawMs:0.00} ms CPU, whole frame {frameMs:0.00} ms; {s.meshRenderers} mesh renderers, {s.meshDraws} mesh draws, {s.labels} labels, {s.uploads} uploads";
     }
 
-    private static void Capture(string pngPath)
+    internal static void Capture(string pngPath)
     {
         Raylib.BeginDrawing();
         SceneRenderer.Draw();

@@ -6,7 +6,7 @@ namespace BrawlerRun.Desktop.Rendering;
 
 /// <summary>
 /// Draws the active scene into the window each frame: the sky, the world through
-/// <see cref="Camera.main"/> (meshes, then world text and sprites), then the interface.
+/// <see cref="Camera.main"/> (meshes, particles, then world text and sprites), then the interface.
 ///
 /// The host calls <see cref="Init"/> once after InitWindow, <see cref="Draw"/> every frame
 /// between BeginDrawing and EndDrawing (it clears the screen itself), and
@@ -25,12 +25,15 @@ public static class SceneRenderer
     private static readonly FontBank fonts = new();
     private static readonly IconNames icons = new();
     private static WorldPass? world;
+    private static ParticlePass? particles;
     private static LabelPass? labels;
     private static InterfacePass? ui;
 
     public static bool isReady => world != null;
 
     public static RenderStats stats { get; private set; }
+
+    public static ParticleStats particleStats => particles?.stats ?? default;
 
     /// <summary>Loads the shader, textures and fonts. Needs an open window.</summary>
     public static void Init()
@@ -41,13 +44,15 @@ public static class SceneRenderer
         textures.Load();
         fonts.Load();
         world = new WorldPass(shader, uploader, textures);
+        particles = new ParticlePass(shader, textures);
+        particles.Load();
         labels = new LabelPass(fonts, icons);
         ui = new InterfacePass(fonts, new ImagePainter(icons));
     }
 
     public static void Draw()
     {
-        if (world == null || labels == null || ui == null) return;
+        if (world == null || particles == null || labels == null || ui == null) return;
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         scene.Gather();
         var camera = Camera.main;
@@ -56,7 +61,9 @@ public static class SceneRenderer
         SkyPainter.Draw(scene.backdrop, camera, frame, width, height);
         if (camera != null)
         {
-            world.Draw(frame, Lighting(frame, scene.light), scene.meshes);
+            var lighting = Lighting(frame, scene.light);
+            world.Draw(frame, lighting, scene.meshes);
+            particles.Draw(frame, lighting);
             labels.Draw(frame, scene.texts, scene.sprites);
         }
         ui.Draw(scene.screenTexts, width, height);
@@ -69,10 +76,12 @@ public static class SceneRenderer
     {
         if (!isReady) return;
         uploader.UnloadAll();
+        particles?.Unload();
         textures.Unload();
         fonts.Unload();
         shader.Unload();
         world = null;
+        particles = null;
         labels = null;
         ui = null;
     }

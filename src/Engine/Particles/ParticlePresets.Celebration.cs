@@ -40,7 +40,8 @@ public static partial class ParticlePresets
     public static void Fireworks(ParticleSystem ps)
     {
         Shell(ps, Vector3.Zero, 0f, new Color(1f, 0.3f, 0.3f), new Color(1f, 0.8f, 0.3f));
-        ps.AddLayer("shell 2", static s => Shell(s, new Vector3(-3.5f, 1.5f, 1f), 0.45f, new Color(0.3f, 0.8f, 1f), new Color(0.5f, 0.4f, 1f)));
+        // Warm and bright: blues and violets vanish into a daylight sky.
+        ps.AddLayer("shell 2", static s => Shell(s, new Vector3(-3.5f, 1.5f, 1f), 0.45f, new Color(1f, 0.92f, 0.35f), new Color(0.5f, 1f, 0.35f)));
         ps.AddLayer("shell 3", static s => Shell(s, new Vector3(3.5f, 0.8f, -0.5f), 0.9f, new Color(1f, 0.4f, 0.9f), new Color(0.6f, 1f, 0.4f)));
     }
 
@@ -55,10 +56,11 @@ public static partial class ParticlePresets
         ps.damping = 1.6f;
         ps.gravityModifier = 0.35f;
         ps.startLifetime = new ParticleRange(1.1f, 1.6f);
-        ps.startSize = new ParticleRange(0.1f, 0.16f);
+        // Thick enough to read against a daylight sky from across the finish.
+        ps.startSize = new ParticleRange(0.16f, 0.24f);
         ps.startColor = new ParticleColorRange(a, b);
         ps.colorOverLifetime = ParticleGradient.FadeOut(ParticleEase.EaseIn);
-        Streak(ps, ParticleSprites.spark, 2f, 0.06f);
+        Streak(ps, ParticleSprites.spark, 3f, 0.06f);
         Glow(ps, ParticleSprites.spark);
     }
 }

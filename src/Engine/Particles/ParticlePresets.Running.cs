@@ -8,18 +8,18 @@ public static partial class ParticlePresets
     public static void FeverFlames(ParticleSystem ps)
     {
         Looping(ps, 80);
-        ps.rateOverTime = 45f;
+        ps.rateOverTime = 60f;
         // Born on a ring round the waist and leaning out a little, so the body shows through.
-        ps.shape = ParticleShape.Cone(10f, 0.45f) with { edgeOnly = true, position = new Vector3(0f, 0.2f, 0f) };
+        ps.shape = ParticleShape.Cone(10f, 0.45f) with { edgeOnly = true, position = new Vector3(0f, 0.35f, 0f) };
         ps.startSpeed = new ParticleRange(1.2f, 2.2f);
         ps.gravityModifier = -0.3f;
         ps.damping = 0.5f;
         ps.startLifetime = new ParticleRange(0.45f, 0.7f);
-        ps.startSize = new ParticleRange(0.35f, 0.55f);
+        ps.startSize = new ParticleRange(0.45f, 0.7f);
         ps.startRotation = new ParticleRange(-15f, 15f);
-        ps.sizeOverLifetime = new ParticleCurve(1f, 0.15f, ParticleEase.EaseIn);
-        ps.startColor = new ParticleColorRange(new Color(1f, 0.85f, 0.3f), new Color(1f, 0.55f, 0.1f));
-        ps.colorOverLifetime = new ParticleGradient(Color.white, new Color(0.9f, 0.15f, 0.05f, 0f), ParticleEase.EaseIn);
+        ps.sizeOverLifetime = new ParticleCurve(1f, 0.2f, ParticleEase.EaseIn);
+        ps.startColor = new ParticleColorRange(new Color(1f, 0.82f, 0.25f), new Color(1f, 0.5f, 0.08f));
+        ps.colorOverLifetime = new ParticleGradient(Color.white, new Color(1f, 0.2f, 0.05f, 0f));
         Glow(ps, ParticleSprites.flame);
     }
 
@@ -30,14 +30,15 @@ public static partial class ParticlePresets
     public static void Wind(ParticleSystem ps)
     {
         Looping(ps, 64);
-        ps.rateOverDistance = 1.2f;
+        ps.rateOverDistance = 2f;
         ps.simulationSpace = ParticleSimulationSpace.World;
         // Born on an arch 2.2 m round the runner's path, 6 m ahead, flying back: they pass either side and overhead, never through the body.
         ps.shape = ParticleShape.Cone(0f, 2.2f) with { edgeOnly = true, arc = 180f, position = new Vector3(0f, 0.6f, 6f), rotation = new Vector3(-90f, 0f, 0f) };
         ps.startSpeed = new ParticleRange(4f, 7f);
         ps.startLifetime = new ParticleRange(0.35f, 0.55f);
-        ps.startSize = new ParticleRange(0.04f, 0.07f);
-        ps.startColor = Color.white.WithAlpha(0.55f);
+        ps.startSize = new ParticleRange(0.1f, 0.14f);
+        // Pale blue, so streaks show over the white road as well as against the sky.
+        ps.startColor = new Color(0.72f, 0.86f, 1f, 0.85f);
         // Fades in and out, so streaks never pop.
         ps.colorOverLifetime = new ParticleGradient(Color.white.WithAlpha(0f), Color.white, ParticleEase.Bell);
         Streak(ps, ParticleSprites.circle, 8f, 0.12f);
@@ -51,7 +52,7 @@ public static partial class ParticlePresets
         ps.shape = ParticleShape.Sphere(0.45f);
         ps.startSpeed = new ParticleRange(0f, 0.15f);
         ps.startLifetime = new ParticleRange(0.6f, 1f);
-        ps.startSize = new ParticleRange(0.18f, 0.32f);
+        ps.startSize = new ParticleRange(0.24f, 0.4f);
         ps.sizeOverLifetime = new ParticleCurve(0f, 1f, ParticleEase.Bell);
         ps.startRotation = new ParticleRange(0f, 90f);
         ps.rotationSpeed = new ParticleRange(60f, 120f);

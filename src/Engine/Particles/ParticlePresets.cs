@@ -88,7 +88,7 @@ public static partial class ParticlePresets
         ps.startLifetime = new ParticleRange(0.7f, 1.2f);
         ps.startSize = new ParticleRange(0.45f, 0.9f);
         ps.sizeOverLifetime = new ParticleCurve(0.6f, 1.8f, ParticleEase.EaseOut);
-        ps.startColor = new ParticleColorRange(new Color(0.85f, 0.8f, 0.72f, 0.9f), new Color(0.7f, 0.66f, 0.6f, 0.9f));
+        ps.startColor = new ParticleColorRange(new Color(0.97f, 0.93f, 0.86f, 0.9f), new Color(0.86f, 0.82f, 0.76f, 0.9f));
         ps.colorOverLifetime = ParticleGradient.FadeOut(ParticleEase.EaseIn);
         Tumble(ps, 45f);
         ps.sprite = ParticleSprites.smoke;
