@@ -59,5 +59,8 @@ public static class PlayerRig
             b.center = new Vector3(0f, 1f, 0.1f);
             b.size = new Vector3(1f, 2f, 1f);
         });
+
+        // Pickups: the pickup box and the fever magnet.
+        PickupRig.Add(root);
     }
 }

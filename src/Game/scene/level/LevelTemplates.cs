@@ -8,6 +8,16 @@ public static class LevelTemplates
     private static readonly Dictionary<string, Action<GameObject, PlacementTemplate>> builders = new()
     {
         ["enemy"] = EnemyTemplate.Build,
+        ["gloves"] = GloveTemplates.Gloves,
+        ["goldGloves"] = GloveTemplates.GoldGloves,
+        ["gems"] = GemTemplates.Gems,
+        ["gate"] = GateTemplates.Single,
+        ["gates"] = GateTemplates.Row,
+        ["pie"] = SubtractorTemplates.Pie,
+        ["drain"] = SubtractorTemplates.Drain,
+        ["booster"] = BoosterTemplate.Build,
+        ["fever"] = FeverTemplate.Build,
+        ["special"] = SpecialCollectableTemplates.Placeholder,
     };
 
     public static void Build(GameObject go, PlacementTemplate p) => builders[p.kind](go, p);

@@ -28,6 +28,16 @@ public static class LevelTemplateLoader
     public static readonly Dictionary<string, string[]> knownKinds = new()
     {
         ["enemy"] = ["level"],
+        ["gloves"] = [],
+        ["goldGloves"] = [],
+        ["gems"] = ["count"],
+        ["gate"] = ["op", "value"],
+        ["gates"] = ["gates"],
+        ["pie"] = ["value"],
+        ["drain"] = ["value"],
+        ["booster"] = [],
+        ["fever"] = [],
+        ["special"] = [],
     };
 
     public static LevelTemplate Load(string name)
@@ -110,6 +120,8 @@ public static class LevelTemplateLoader
         foreach (var field in required)
             if (!Has(p, field)) return $"{where}: needs '{field}'";
         if (p.level is < 1) return $"{where}: level must be at least 1";
+        var valueFault = PickupPlacementCheck.Check(p);
+        if (valueFault != null) return $"{where}: {valueFault}";
         return null;
     }
 
@@ -119,6 +131,7 @@ public static class LevelTemplateLoader
         "value" => p.value.HasValue,
         "op" => p.op != null,
         "count" => p.count.HasValue,
+        "gates" => p.gates is { Length: > 0 },
         _ => true,
     };
 

@@ -20,6 +20,16 @@ public sealed class PlacementTemplate
     public float? spacing { get; init; }
     public float? y { get; init; }
     public bool? running { get; init; }
+    /// <summary>A row of gates side by side across the road; only one of them can be taken.</summary>
+    public GateTemplate[]? gates { get; init; }
+    /// <summary>Metres along the track (a draining zone).</summary>
+    public float? length { get; init; }
+    /// <summary>Metres across the track (a gate, a zone, a booster pad).</summary>
+    public float? width { get; init; }
+    /// <summary>Seconds between a draining zone's ticks.</summary>
+    public float? interval { get; init; }
+    /// <summary>Seconds a booster lasts.</summary>
+    public float? duration { get; init; }
 
     public string Describe(int index) => id != null ? $"placements[{index}] ({kind} '{id}')" : $"placements[{index}] ({kind})";
 }
