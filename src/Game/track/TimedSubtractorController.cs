@@ -41,12 +41,11 @@ public sealed class TimedSubtractorController : Behaviour, IHurtboxResponder
     public void GiveDamage()
     {
         GameEvents.OnCollectablePickup.Invoke(subtractValue, GetMechanicId());
-        if (drained == null || !drained.isFeverMode)
-        {
-            slowing = true;
-            GameEvents.OnSubtractor.Invoke(true);
-        }
         HapticFeedback.Impact(ImpactFeedback.Medium);
+        // A tick that ended the run has already let go; fever mode ignores the loss.
+        if (drained == null || drained.isFeverMode) return;
+        slowing = true;
+        GameEvents.OnSubtractor.Invoke(true);
     }
 
     public void TriggerExit() => StopDraining();
