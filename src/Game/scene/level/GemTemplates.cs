@@ -3,7 +3,7 @@ using BrawlerRun.Engine;
 
 namespace BrawlerRun.Game;
 
-/// <summary>"gems": a line of faceted cyan gems that spin and sparkle, count of them every spacing metres.</summary>
+/// <summary>"gems": a line of count faceted cyan gems at x, every spacing metres (1.5 unless told), that spin and sparkle.</summary>
 public static class GemTemplates
 {
     private const float defaultSpacing = 1.5f;

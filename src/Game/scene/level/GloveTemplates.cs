@@ -4,8 +4,10 @@ using BrawlerRun.Engine;
 namespace BrawlerRun.Game;
 
 /// <summary>
-/// "gloves" and "goldGloves": big red boxing gloves that add levels, one or a line of them. A
-/// glove worth more than one level is a gold glove, which gleams and shows what it adds.
+/// "gloves" (value, 1 unless told) and "goldGloves" (value, 5 unless told, at least 2): big
+/// boxing gloves that add levels, at x (and y above the road), or a line of count of them
+/// every spacing metres. A glove worth more than one level is a gold glove, which gleams and
+/// shows what it adds.
 /// </summary>
 public static class GloveTemplates
 {
