@@ -18,6 +18,7 @@ public static class Layers
     public const int Collectable = 15;
     public const int Ground = 16;
     public const int Hazard = 17;
+    public const int Pickup = 18;
 
     public const int Count = 32;
 
@@ -35,5 +36,6 @@ public static class Layers
         ("Collectable", Collectable),
         ("Ground", Ground),
         ("Hazard", Hazard),
+        ("Pickup", Pickup),
     };
 }

@@ -21,6 +21,9 @@ public static class GameSceneBuilder
         // The remote-parameter gate starts before the player, so the level exists when the player sets up on it.
         BuildLevelGate();
         PlayerRig.Build(null);
+
+        // Pickups outside the level: the key or letter spawner and the fever-mode offer.
+        PickupSceneBuilder.Build();
     }
 
     private static void BuildSurvivingManagers()

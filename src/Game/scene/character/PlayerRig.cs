@@ -56,6 +56,7 @@ public static class PlayerRig
             c.pelvis = body.Bone(HumanoidRig.hips);
         });
         AddBoxes(root, body);
+        PickupRig.Add(root); // the pickup box and the fever magnet
     }
 
     /// <summary>

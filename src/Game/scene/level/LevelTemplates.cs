@@ -17,6 +17,16 @@ public static class LevelTemplates
         ["tape"] = TapeTemplate.Build,
         ["faller"] = FallerTemplate.Build,
         ["wall"] = WallTemplate.Build,
+        ["gloves"] = GloveTemplates.Gloves,
+        ["goldGloves"] = GloveTemplates.GoldGloves,
+        ["gems"] = GemTemplates.Gems,
+        ["gate"] = GateTemplates.Single,
+        ["gates"] = GateTemplates.Row,
+        ["pie"] = SubtractorTemplates.Pie,
+        ["drain"] = SubtractorTemplates.Drain,
+        ["booster"] = BoosterTemplate.Build,
+        ["fever"] = FeverTemplate.Build,
+        ["special"] = SpecialCollectableTemplates.Placeholder,
     };
 
     public static void Build(GameObject go, PlacementTemplate p) => builders[p.kind](go, p);

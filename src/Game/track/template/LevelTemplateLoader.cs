@@ -37,6 +37,16 @@ public static class LevelTemplateLoader
         ["tape"] = [],
         ["faller"] = [],
         ["wall"] = [],
+        ["gloves"] = [],
+        ["goldGloves"] = [],
+        ["gems"] = ["count"],
+        ["gate"] = ["op", "value"],
+        ["gates"] = ["gates"],
+        ["pie"] = ["value"],
+        ["drain"] = ["value"],
+        ["booster"] = [],
+        ["fever"] = [],
+        ["special"] = [],
     };
 
     public static LevelTemplate Load(string name)
@@ -119,6 +129,8 @@ public static class LevelTemplateLoader
         foreach (var field in required)
             if (!Has(p, field)) return $"{where}: needs '{field}'";
         if (p.level is < 1) return $"{where}: level must be at least 1";
+        var valueFault = PickupPlacementCheck.Check(p);
+        if (valueFault != null) return $"{where}: {valueFault}";
         return CheckKindValues(p, where);
     }
 
@@ -141,6 +153,7 @@ public static class LevelTemplateLoader
         "op" => p.op != null,
         "count" => p.count.HasValue,
         "length" => p.length.HasValue,
+        "gates" => p.gates is { Length: > 0 },
         _ => true,
     };
 

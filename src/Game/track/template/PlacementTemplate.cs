@@ -30,6 +30,12 @@ public sealed class PlacementTemplate
     public float? angle { get; init; }
     public float? duration { get; init; }
     public float? delay { get; init; }
+    /// <summary>A row of gates side by side across the road; only one of them can be taken.</summary>
+    public GateTemplate[]? gates { get; init; }
+    /// <summary>Metres across the track (a gate, a zone, a booster pad).</summary>
+    public float? width { get; init; }
+    /// <summary>Seconds between a draining zone's ticks.</summary>
+    public float? interval { get; init; }
 
     public string Describe(int index) => id != null ? $"placements[{index}] ({kind} '{id}')" : $"placements[{index}] ({kind})";
 }

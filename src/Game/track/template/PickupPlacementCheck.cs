@@ -1,0 +1,65 @@
+namespace BrawlerRun.Game;
+
+/// <summary>The values of pickups, gates, zones and boosters that could not work as authored.</summary>
+public static class PickupPlacementCheck
+{
+    public const int maxGatesInRow = 4;
+
+    /// <summary>The first fault of the placement's values, or null.</summary>
+    public static string? Check(PlacementTemplate p) => p.kind switch
+    {
+        "gloves" => AtLeast(p.value, 1, "value") ?? Line(p),
+        "goldGloves" => AtLeast(p.value, 2, "value") ?? Line(p),
+        "gems" => AtLeast(p.count, 1, "count") ?? Line(p),
+        "gate" => Gate(p.op!, p.value!.Value, "") ?? Positive(p.width, "width"),
+        "gates" => Row(p.gates!),
+        "pie" => NotZero(p.value, "value"),
+        "drain" => NotZero(p.value, "value") ?? Positive(p.length, "length") ?? Positive(p.interval, "interval") ?? Positive(p.width, "width"),
+        "booster" => Positive(p.value, "value") ?? Positive(p.duration, "duration") ?? Positive(p.width, "width"),
+        _ => null,
+    };
+
+    public static bool TryParse(string op, out GateOperation operation)
+    {
+        operation = op switch
+        {
+            "add" => GateOperation.add,
+            "multiply" => GateOperation.multiply,
+            "subtract" => GateOperation.subtract,
+            "divide" => GateOperation.divide,
+            _ => (GateOperation)(-1),
+        };
+        return operation >= 0;
+    }
+
+    private static string? Row(GateTemplate[] gates)
+    {
+        if (gates.Length > maxGatesInRow) return $"gates: at most {maxGatesInRow} gates stand in a row";
+        for (int i = 0; i < gates.Length; i++)
+        {
+            var fault = Gate(gates[i].op, gates[i].value, $"gates[{i}].");
+            if (fault != null) return fault;
+        }
+        return null;
+    }
+
+    private static string? Gate(string op, int value, string where)
+    {
+        if (!TryParse(op, out var operation)) return $"{where}op: '{op}' is not add, multiply, subtract or divide";
+        return operation switch
+        {
+            GateOperation.subtract => value == 0 ? $"{where}value: a subtract gate takes at least 1" : null,
+            _ => value < 1 ? $"{where}value: {op} needs a value of at least 1" : null,
+        };
+    }
+
+    private static string? Line(PlacementTemplate p) => p.count is > 1 && p.spacing is <= 0 ? "spacing: must be above 0" : null;
+
+    private static string? AtLeast(int? value, int least, string field) => value < least ? $"{field}: must be at least {least}" : null;
+
+    private static string? NotZero(int? value, string field) => value == 0 ? $"{field}: must not be 0" : null;
+
+    private static string? Positive(float? value, string field) => value <= 0 ? $"{field}: must be above 0" : null;
+
+    private static string? Positive(int? value, string field) => value <= 0 ? $"{field}: must be above 0" : null;
+}
