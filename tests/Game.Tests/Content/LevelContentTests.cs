@@ -56,4 +56,77 @@ public sealed class LevelContentTests : GameTest
         foreach (var p in track.points) if (MathF.Abs(p[0]) > 3f) return true;
         return false;
     }
+
+    private static readonly string[] everyKind =
+        ["gloves", "goldGloves", "gems", "gates", "pie", "drain", "booster", "fever", "special", "enemy", "wall",
+         "spikes", "blade", "knife", "rotator", "circle", "faller", "hole", "tape"];
+
+    [Fact]
+    public void Ten_normal_levels_between_them_use_every_kind_and_every_gate_operation()
+    {
+        var design = GameApp.LoadDesign().gameDesignScriptableObject;
+        Assert.True(design.levelsProgressionMonkeyBar.Length >= 10);
+        var kinds = new HashSet<string>();
+        var ops = new HashSet<string>();
+        bool running = false;
+        foreach (var name in design.levelsProgressionMonkeyBar)
+            foreach (var p in LevelTemplateLoader.Load(name).placements)
+            {
+                kinds.Add(p.kind);
+                if (p.op != null) ops.Add(p.op);
+                foreach (var g in p.gates ?? []) ops.Add(g.op);
+                running |= p.running == true;
+            }
+        foreach (var kind in everyKind) Assert.Contains(kind, kinds);
+        Assert.Equal(["add", "divide", "multiply", "subtract"], ops.Order());
+        Assert.True(running, "a running enemy appears");
+    }
+
+    /// <summary>
+    /// A player who chooses well: the best glove of each row, the better gate, around every
+    /// loss and hazard, in fever for its whole time. Every enemy on the main track must then be
+    /// within reach, and the enemies grow, so a careless run can still lose.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(NamedLevels))]
+    public void A_player_who_chooses_well_can_beat_every_enemy_of_the_level(string name)
+    {
+        NewCore();
+        var design = GameApp.LoadDesign().gameDesignScriptableObject;
+        var t = LevelTemplateLoader.Load(name);
+        var track = LevelBuilder.Build(t).transform.Find("MainTrack")!.GetComponent<SplineComputer>()!;
+        double feverUntil = -1;
+        int level = 1;
+        foreach (var group in t.placements.Where(p => p.on == null).GroupBy(p => p.at).OrderBy(g => g.Key))
+        {
+            double metres = group.Key * track.length;
+            int best = level;
+            foreach (var p in group)
+            {
+                best = Math.Max(best, p.kind switch
+                {
+                    "gloves" or "goldGloves" => level + (p.value ?? (p.kind == "gloves" ? 1 : 5)),
+                    "gates" => p.gates!.Max(g => Apply(level, g.op, g.value)),
+                    "gate" => Apply(level, p.op!, p.value ?? 0),
+                    _ => level,
+                });
+                if (p.kind == "fever") feverUntil = metres + design.playerZSpeed * (1 + design.feverModePlayerSpeed / 100f) * design.feverModeDuration;
+            }
+            level = best;
+            foreach (var enemy in group.Where(p => p.kind == "enemy"))
+            {
+                bool fever = metres <= feverUntil;
+                Assert.True(fever || enemy.level <= level, $"{name}: the enemy at {enemy.at} (level {enemy.level}) is out of reach of a well-played level {level}");
+                level += enemy.level!.Value;
+            }
+        }
+    }
+
+    private static int Apply(int level, string op, int value) => op switch
+    {
+        "add" => level + value,
+        "multiply" => level * value,
+        "subtract" => level - value,
+        _ => value == 0 ? 0 : level / value,
+    };
 }
