@@ -34,6 +34,7 @@ public sealed class PlayerVfx : Behaviour
     private WaitForSecondsRealtime? slowmoTime;
     private bool slowmoActive;
     private FacialExpressionManager? face;
+    private GenericFSM? fsm;
 
     public PlayerVfx()
     {
@@ -49,6 +50,7 @@ public sealed class PlayerVfx : Behaviour
     protected override void Awake()
     {
         face = GetComponentInChildren<FacialExpressionManager>();
+        fsm = GetComponent<GenericFSM>();
         GameEvents.OnPlayerIncreaseLevel.Add(this, increaseLevelVfx);
         GameEvents.OnBoosterPickup.Add(this, playWind);
         GameEvents.OnPlayerUpgradeFinalFight.Add(this, showParticle);
@@ -154,7 +156,8 @@ public sealed class PlayerVfx : Behaviour
     public void HandleFeverModeParticle(bool isInFeverMode)
     {
         feverModeParticleObject?.SetActive(isInFeverMode);
-        if (face == null) return;
+        // A beaten brawler keeps the face it was beaten with.
+        if (face == null || fsm?.GetCurrentState() == CharacterState.die) return;
         if (isInFeverMode) face.SetFeverFace();
         else face.SetAngryFace();
     }

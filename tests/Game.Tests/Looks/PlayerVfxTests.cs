@@ -127,6 +127,12 @@ public sealed class PlayerVfxTests : LooksTest
         Assert.False(vfx.feverModeParticleObject.activeSelf);
         Assert.False(face.fever.activeSelf);
         Assert.True(face.angry1!.activeSelf || face.angry2!.activeSelf);
+
+        // Beaten during fever, the brawler keeps its hit face when fever ends.
+        GameEvents.OnFeverMode.Invoke(true);
+        player.Die(true, "hole0");
+        GameEvents.OnFeverMode.Invoke(false);
+        Assert.True(face.hitted1!.activeSelf || face.hitted2!.activeSelf);
     }
 
     [Fact]

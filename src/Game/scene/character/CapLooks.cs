@@ -88,7 +88,7 @@ internal static class CapLooks
         }
         look(Node("gameplay", node, Vector3.Zero));
         // Tipped back and a touch bigger, so the start screen's front view sees the face under it.
-        look(Node("menu", node, new Vector3(0f, 0.02f, -0.02f), Euler(-12f, 0f, 0f), new Vector3(1.04f)));
+        look(Node("menu", node, new Vector3(0f, 0.01f, -0.01f), Euler(-6f, 0f, 0f), new Vector3(1.03f)));
         node.gameObject.AddComponent<ApparelPositionManager>();
         return node.gameObject;
     }
