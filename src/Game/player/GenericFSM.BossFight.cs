@@ -13,7 +13,10 @@ public sealed partial class GenericFSM
     private const float wallReach = 0.5f;
     private const float restReach = 1f;
 
+    private const float bossHitFaceDelay = 0.5f;
+
     private readonly List<Vector3> flightTargets = new(8);
+    private Action? bossHitFace;
     private WaitForSeconds? stunWait;
     private float stunWaitSpeed;
 
@@ -68,6 +71,7 @@ public sealed partial class GenericFSM
             Trigger("stunTwo");
             stunIndex = 0;
         }
+        facialExpressionManager?.SetHittedFace(true);
     }
 
     // Taps come fast: remake the wait only when the fight speed changed.
@@ -79,6 +83,13 @@ public sealed partial class GenericFSM
             stunWait = new WaitForSeconds(1f / (stunWaitSpeed * 2f));
         }
         return stunWait;
+    }
+
+    private void ShowBossHitFaceSoon()
+    {
+        if (facialExpressionManager == null) return;
+        bossHitFace ??= () => facialExpressionManager?.SetHittedFace(false);
+        Invoke(bossHitFace, bossHitFaceDelay);
     }
 
     /// <summary>The beaten boss of the walls finale: thrown up and back.</summary>
@@ -93,6 +104,7 @@ public sealed partial class GenericFSM
             body.AddForce(impulse, ForceMode.Impulse);
         }
         SoundManager.Instance?.PlaySound(SoundType.Punch);
+        ShowBossHitFaceSoon();
     }
 
     /// <summary>The beaten boss flies through the multiplier walls up to <paramref name="lastWallIndex"/> and comes to rest beyond it.</summary>
@@ -106,6 +118,7 @@ public sealed partial class GenericFSM
             body.useGravity = false;
         }
         SoundManager.Instance?.PlaySound(SoundType.Punch);
+        ShowBossHitFaceSoon();
         StartCoroutine(BossFlyToPosition(wallsContainer, lastWallIndex, chestToHit));
     }
 

@@ -23,6 +23,9 @@ public sealed partial class GenericFSM : Behaviour
     /// <summary>The ragdoll's root body; steered during the boss's flight.</summary>
     public Rigidbody? spine;
 
+    /// <summary>The character's face, if it has one.</summary>
+    public FacialExpressionManager? facialExpressionManager;
+
     /// <summary>Present only on the player: how the state machine knows it drives the player.</summary>
     public PlayerMovementController? playerMovementController;
 
@@ -44,6 +47,7 @@ public sealed partial class GenericFSM : Behaviour
     protected override void Awake()
     {
         animator = GetComponentInChildren<Animator>();
+        facialExpressionManager = GetComponentInChildren<FacialExpressionManager>();
         playerMovementController = GetComponent<PlayerMovementController>();
         characterSound = GetComponentInChildren<CharacterSound>();
         if (animator != null)
@@ -78,7 +82,10 @@ public sealed partial class GenericFSM : Behaviour
         {
             case CharacterState.idle: Trigger("idle"); break;
             case CharacterState.run: Trigger("run"); break;
-            case CharacterState.win: Trigger("win"); break;
+            case CharacterState.win:
+                facialExpressionManager?.SetHappyFace();
+                Trigger("win");
+                break;
             case CharacterState.attack: HandleAttackAnimation(); break;
             case CharacterState.die:
                 StopAllCoroutines();
@@ -87,6 +94,7 @@ public sealed partial class GenericFSM : Behaviour
                 break;
             case CharacterState.fall:
                 StopAllCoroutines();
+                facialExpressionManager?.SetHittedFace(false);
                 Trigger("fallDown");
                 break;
             case CharacterState.idleSurprised:
@@ -136,6 +144,7 @@ public sealed partial class GenericFSM : Behaviour
 
     private void Die()
     {
+        facialExpressionManager?.SetHittedFace(false);
         DisableAnimator();
         CollectBodies(characterMeshContainer ?? transform, bodies);
         float force, sideways;

@@ -9,7 +9,156 @@ public sealed partial class PlayerMovementController
     private const float fallTime = 2f;
     private const float fallDepth = -2f;
 
+    private const float landingProgress = 0.9f;
+    private const float pitStopPickupWidth = 0.979f;
+
     private readonly WaitForSeconds levelFailedDelay = new(1f);
+
+    // Jump ---------------------------------------------------------------------------------
+
+    /// <summary>A spring ramp throws the character: it keeps running forward while the ramp's arc sets its height.</summary>
+    public void HandleJump(IJumpController jumpController, bool canMove)
+    {
+        this.canMove = canMove;
+        fsm?.TrigJump();
+        SoundManager.Instance?.PlaySound(SoundType.Jump);
+        StartCoroutine(HandleJumpCo(jumpController));
+    }
+
+    private IEnumerator HandleJumpCo(IJumpController ramp)
+    {
+        bool landing = false;
+        while (true)
+        {
+            double p = splineFollower.percent;
+            if (p >= ramp.GetEndPosition()) break;
+            yOffset = ramp.EvaluateJumpHigh(p);
+            if (!landing && ramp.EvaluateJumpPositionNormalized(p) > landingProgress)
+            {
+                landing = true;
+                fsm?.TrigLand();
+            }
+            yield return null;
+        }
+        yOffset = 0f;
+        canMove = true;
+    }
+
+    // Monkey bar ---------------------------------------------------------------------------
+
+    /// <summary>
+    /// Up to hang from a bar (<paramref name="yOffset"/> its height) or, with 0, back down to
+    /// the track, over <paramref name="enterTime"/> seconds; then the forward speed changes by
+    /// <paramref name="playerSpeedModifier"/> (negated on the way down, undoing the bar's change).
+    /// </summary>
+    public void HandleMonkeyBar(float yOffset, float enterTime, float playerSpeedModifier)
+    {
+        float target;
+        if (yOffset != 0f)
+        {
+            fsm?.TrigMonkeyJump();
+            // The hands, not the feet, reach the bar.
+            target = yOffset - 2f * HandReach();
+        }
+        else
+        {
+            fsm?.TrigMonkeyDown();
+            target = 0f;
+        }
+        StartCoroutine(MonkeyBarCo(target, enterTime, playerSpeedModifier));
+    }
+
+    private float HandReach() => rightHandTrans == null ? 0f : Vector3.Distance(transform.position, rightHandTrans.position);
+
+    private IEnumerator MonkeyBarCo(float target, float enterTime, float playerSpeedModifier)
+    {
+        float start = splineFollower.offset.Y;
+        for (float timer = 0f; timer < enterTime; timer += Time.deltaTime)
+        {
+            yOffset = MathUtil.Lerp(start, target, timer / enterTime);
+            yield return null;
+        }
+        yOffset = target;
+        splineFollower.followSpeed += playerSpeedModifier;
+    }
+
+    // Pit stop -----------------------------------------------------------------------------
+
+    /// <summary>
+    /// Off the track along the waypoints under <paramref name="path"/>, in child order at a
+    /// steady speed, then back onto the spline on the side <paramref name="direction"/> (+1 right, -1 left).
+    /// </summary>
+    public void GoToPitStop(int direction, float speedMultiplier, float rotationDuration, Transform path) =>
+        StartCoroutine(GoToPitStopCo(direction, speedMultiplier, rotationDuration, path));
+
+    private IEnumerator GoToPitStopCo(int direction, float speedMultiplier, float rotationDuration, Transform path)
+    {
+        CanMoveFalse();
+        var pickupReach = GetComponentInChildren<IPickupReach>();
+        pickupReach?.SetHurtboxXSize(pitStopPickupWidth);
+        float speed = splineFollower.followSpeed * speedMultiplier;
+        splineFollower.follow = false;
+        splineFollower.applyRotation = false;
+        var offset = splineFollower.offset;
+
+        for (int i = 0; i < path.childCount; i++)
+        {
+            var waypoint = path.GetChild(i).position;
+            if (rotationCo != null) StopCoroutine(rotationCo);
+            rotationCo = StartCoroutine(RotateToNextPoint(rotationDuration, waypoint));
+            yield return MoveToCo(waypoint, speed);
+        }
+
+        pickupReach?.RestoreSize();
+        yield return WaitForEndOfFrame.Instance;
+        RejoinSpline(direction, offset.Y);
+    }
+
+    /// <summary>A straight run to the waypoint at <paramref name="speed"/>; a route without speed arrives at once.</summary>
+    private IEnumerator MoveToCo(Vector3 waypoint, float speed)
+    {
+        var start = transform.position;
+        float duration = speed > 0f ? Vector3.Distance(start, waypoint) / speed : 0f;
+        for (float timer = 0f; timer < duration; timer += Time.deltaTime)
+        {
+            transform.position = Vector3.Lerp(start, waypoint, Math.Clamp(timer / duration, 0f, 1f));
+            yield return null;
+        }
+        transform.position = waypoint;
+    }
+
+    /// <summary>Turns the character to look at <paramref name="waypoint"/> (world up as up) over <paramref name="rotationDuration"/> seconds.</summary>
+    public IEnumerator RotateToNextPoint(float rotationDuration, Vector3 waypoint)
+    {
+        var toward = waypoint - transform.position;
+        if (toward.LengthSquared() < 1e-8f) yield break;
+        var from = transform.rotation;
+        var to = MathUtil.LookRotation(toward, Vector3.UnitY);
+        for (float timer = 0f; timer < rotationDuration; timer += Time.deltaTime)
+        {
+            transform.rotation = Quaternion.Slerp(from, to, timer / rotationDuration);
+            yield return null;
+        }
+        transform.rotation = to;
+    }
+
+    /// <summary>Back on the spline where the route ended, on the given side of it, with a new drag starting from there.</summary>
+    private void RejoinSpline(int direction, float yOffsetBefore)
+    {
+        var spline = splineFollower.spline;
+        if (spline != null)
+        {
+            double percent = spline.Project(transform.position);
+            float distance = Vector3.Distance(transform.position, spline.EvaluatePosition(percent));
+            splineFollower.offset = new Vector2(distance * direction, yOffsetBefore);
+            splineFollower.SetPercent(percent);
+        }
+        splineFollower.follow = true;
+        splineFollower.applyRotation = true;
+        ResetInput();
+    }
+
+    // Path switch --------------------------------------------------------------------------
 
     /// <summary>Moves the character onto a side pathway (<see cref="TriggerType.Start"/>) or back to the main track.</summary>
     public void SetNewPath(SplineComputer newSpline, float newPathWidth, float inOutOffset, TriggerType triggerType)

@@ -36,7 +36,11 @@ public static class GameSceneBuilder
 
     private static void BuildSceneManagers()
     {
-        new GameObject("ObjectPooler").AddComponent<ObjectPooler>();
+        new GameObject("ObjectPooler").AddComponent<ObjectPooler>(p => p.pools =
+        [
+            // The player's floating "+n" / "-n".
+            .. LevelTextTemplates.Pools(),
+        ]);
         new GameObject("LevelGenerator").AddComponent<LevelGenerator>();
     }
 

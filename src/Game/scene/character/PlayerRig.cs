@@ -4,12 +4,17 @@ using BrawlerRun.Engine;
 namespace BrawlerRun.Game;
 
 /// <summary>
-/// The whole player object: the body, its level label, the spline follower that runs it,
-/// the state machine, the movement and the controller, and its boxes: the reach in front,
-/// the fist inside it, larger twins of both for fever mode, and the body box hazards hit.
+/// The whole player object: every body model (the level bands swap them), its muscles, every
+/// item it can wear, its level label and effects, the spline follower that runs it, the state
+/// machine, the movement and the controller, the components that change its looks with its
+/// level, and its boxes: the reach in front, the fist inside it, larger twins of both for
+/// fever mode, the body box hazards hit, and the pickup box.
 /// </summary>
 public static class PlayerRig
 {
+    private static readonly Material feverSkin = FeverSkin();
+    private static readonly Material feverGloves = Parts.Glow("fever gloves", new Color(1f, 0.93f, 0.45f));
+
     public static GameObject Build(Transform? parent)
     {
         // The runner's body passes through beaten enemies instead of bulldozing them down the track.
@@ -22,16 +27,23 @@ public static class PlayerRig
     {
         root.layer = Layers.Player;
         var colours = CharacterBuilder.ColoursForTier(1);
-        var body = CharacterBuilder.Build(root.transform, colours, layer: Layers.Player);
-        var bottom = new GameObject("bottomPosPlaceholder").transform;
-        bottom.SetParent(root.transform, false);
-        bottom.localPosition = new Vector3(0f, 0.35f, -1.1f); // just behind the feet, clear of the road
+        var body = CharacterBuilder.BuildAllModels(root.transform, colours, Layers.Player);
+        var (muscles, spine) = MuscleBuilder.Build(body);
+        var gloves = GloveLooks.BuildAll(body);
+        var caps = CapLooks.BuildAll(body);
+        var handEffects = HandEffectLooks.BuildAll(body);
+        Parts.SetLayer(body.container, Layers.Player);
+
+        var bottom = Parts.Node("bottomPosPlaceholder", root.transform, new Vector3(0f, 0.35f, -1.1f)); // just behind the feet, clear of the road
         var frame = CharacterBuilder.BuildLevelFrame<PlayerLevelFrameController>(root.transform, body, colours.levelFrameColor, f =>
         {
             f.menuScaleFactor = 0.55f;
             f.gameplayScaleFactor = 0.065f;
             f.bottomPosPlaceholder = bottom;
         });
+        frame.gameObject.AddComponent<Animator>(a => a.controller = LevelTextTemplates.FramePulse());
+        var (burst, wind, fever) = Effects(root.transform, body.container);
+
         root.AddComponent<SplineFollower>(f => { f.followSpeed = 0f; f.follow = false; });
         root.AddComponent<GenericFSM>(f =>
         {
@@ -54,6 +66,13 @@ public static class PlayerRig
             c.scaleMinMax = new Vector2(1f, 2.4f);
             c.levelMinMax = new Vector2(1f, 60f);
             c.pelvis = body.Bone(HumanoidRig.hips);
+        });
+        Looks(root, body, muscles, spine, frame, burst, wind, fever);
+        root.AddComponent<PlayerApparelManager>(a =>
+        {
+            a.glovesReferences = gloves;
+            a.capsReferences = caps;
+            a.vfxReferences = handEffects;
         });
         AddBoxes(root, body);
         PickupRig.Add(root); // the pickup box and the fever magnet
@@ -94,5 +113,70 @@ public static class PlayerRig
             b.size = size;
         });
         return go;
+    }
+
+    /// <summary>The components that change the player's looks with its level, after the controller they read.</summary>
+    private static void Looks(GameObject root, CharacterBody body, MeshRenderer[] muscles, Transform spine, PlayerLevelFrameController frame,
+        ParticleSystem burst, ParticleSystem wind, GameObject fever)
+    {
+        root.AddComponent<PlayerVfx>(v =>
+        {
+            v.levelUpParticle = burst;
+            v.textLevelController = frame;
+            v.windParticle = wind;
+            v.feverModeParticleObject = fever;
+            v.levelUpDelay = 0.15f;
+        });
+        root.AddComponent<PlayerMuscleScaler>(s =>
+        {
+            s.muscles = muscles;
+            s.spine = spine;
+        });
+        var spineRenderer = spine.GetComponent<MeshRenderer>();
+        root.AddComponent<PlayerCharacterColorSetup>(c =>
+        {
+            c.skinMeshRenderer = spineRenderer == null ? body.SkinRenderers() : [.. body.SkinRenderers(), spineRenderer];
+            c.glovesMeshRenderer = body.gloveRenderers.ToArray();
+            c.levelFrameSpriteRenderer = frame.backGround;
+            c.glovesColorChange = true;
+            c.paccaSx = body.gloveShellL;
+            c.paccaDx = body.gloveShellR;
+            c.feverModeSkinMaterial = feverSkin;
+            c.feverModePaccheMaterial = feverGloves;
+        });
+        root.AddComponent<PlayerCharacterMeshSetup>(m =>
+        {
+            m.meshes = Array.ConvertAll(body.models, model => model.root);
+            m.pelvis = Array.ConvertAll(body.models, model => model.Bone(HumanoidRig.hips));
+            m.attachments = body.attachments.ToArray();
+        });
+    }
+
+    /// <summary>The level-up burst at the feet and fever's flames round the body (both grow with it), and the wind of a booster.</summary>
+    private static (ParticleSystem burst, ParticleSystem wind, GameObject fever) Effects(Transform root, Transform container)
+    {
+        var burst = Parts.Node("LevelUpBurst", container, Vector3.Zero).gameObject.AddComponent<ParticleSystem>(p =>
+        {
+            ParticlePresets.LevelUpBurst(p);
+            p.playOnAwake = false;
+        });
+        var windNode = Parts.Node("Wind", root, Vector3.Zero).gameObject;
+        var wind = windNode.AddComponent<ParticleSystem>(p =>
+        {
+            ParticlePresets.Wind(p);
+            p.playOnAwake = false;
+        });
+        windNode.SetActive(false);
+        var fever = Parts.Node("FeverFlames", container, Vector3.Zero).gameObject;
+        fever.AddComponent<ParticleSystem>(ParticlePresets.FeverFlames);
+        fever.SetActive(false);
+        return (burst, wind, fever);
+    }
+
+    private static Material FeverSkin()
+    {
+        var m = new Material("fever skin", new Color(1f, 0.42f, 0.12f)) { glossiness = 0.7f };
+        m.SetColor("_SColor", new Color(0.85f, 0.1f, 0.05f));
+        return m;
     }
 }

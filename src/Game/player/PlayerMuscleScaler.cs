@@ -1,0 +1,86 @@
+using System.Collections;
+using System.Numerics;
+using BrawlerRun.Engine;
+
+namespace BrawlerRun.Game;
+
+/// <summary>
+/// The muscles swell with the body's size: slim at the start, fully grown at half the largest
+/// body scale. Muscles 0 and 1 grow forward, 2 and 3 all round, the rest in height and depth;
+/// the spine widens the back.
+/// </summary>
+public sealed class PlayerMuscleScaler : Behaviour
+{
+    public MeshRenderer[] muscles = [];
+    public Transform? spine;
+    public float delaySeconds;
+    public Vector3[] musclesFinalScales = [];
+    public Vector3 spineFinalScale = Vector3.One;
+    public Vector2 scaleMinMax = new(1f, 1f);
+
+    private readonly Action<int, int, float, bool, bool, bool> updatePlayerScale;
+    private WaitForSeconds? delay;
+
+    public PlayerMuscleScaler() => updatePlayerScale = UpdatePlayerScale;
+
+    protected override void Awake()
+    {
+        GameEvents.OnPlayerIncreaseLevel.Add(this, updatePlayerScale);
+        Setup();
+    }
+
+    protected override void OnDestroy() => GameEvents.OnPlayerIncreaseLevel.Remove(this, updatePlayerScale);
+
+    /// <summary>Remembers every part's grown size and starts them slim.</summary>
+    private void Setup()
+    {
+        scaleMinMax = GetComponent<CharacterControllerBase>()?.GetScaleMinMax() ?? scaleMinMax;
+        delaySeconds = GetComponent<PlayerVfx>()?.levelUpDelay ?? delaySeconds;
+        delay = new WaitForSeconds(delaySeconds);
+        if (spine != null)
+        {
+            spineFinalScale = spine.localScale;
+            spine.localScale = Vector3.One;
+        }
+        musclesFinalScales = new Vector3[muscles.Length];
+        for (int k = 0; k < muscles.Length; k++)
+        {
+            var full = musclesFinalScales[k] = muscles[k].transform.localScale;
+            muscles[k].transform.localScale = k < 2 ? full with { Z = 0f } : Vector3.Zero;
+        }
+    }
+
+    public void UpdatePlayerScale(int newPlayerLevel, int opponentLevel, float newScale, bool isFirstSetup, bool isRevive, bool isCollectable)
+    {
+        if (isFirstSetup) return;
+        StartCoroutine(GrowCo(newScale));
+    }
+
+    private IEnumerator GrowCo(float newScale)
+    {
+        yield return delay;
+        ApplyGrowth(Growth(newScale));
+    }
+
+    /// <summary>0 (slim) to 1 (fully grown) for a body scale.</summary>
+    public float Growth(float newScale)
+    {
+        float half = scaleMinMax.Y * 0.5f;
+        return half > 0f ? Math.Clamp(newScale / half, 0f, 1f) : 1f;
+    }
+
+    public void ApplyGrowth(float c)
+    {
+        for (int k = 0; k < muscles.Length; k++)
+        {
+            var f = musclesFinalScales[k];
+            muscles[k].transform.localScale = k switch
+            {
+                0 or 1 => new Vector3(f.X, f.Y, f.Z * c),
+                2 or 3 => f * c,
+                _ => new Vector3(f.X, f.Y * c, f.Z * c),
+            };
+        }
+        if (spine != null) spine.localScale = Vector3.Lerp(Vector3.One, spineFinalScale, c);
+    }
+}

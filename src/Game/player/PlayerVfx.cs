@@ -1,0 +1,164 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using BrawlerRun.Engine;
+
+namespace BrawlerRun.Game;
+
+/// <summary>
+/// The player's level-change effects: the level-up burst, the floating "+n" / "-n" over its
+/// head, a split second of slow motion after a won fight, the wind of a booster and the
+/// flames of fever mode. A fight's effects wait <see cref="levelUpDelay"/>, so they come when
+/// the punch lands rather than when the fight is decided; the other set-ups copy that delay.
+/// </summary>
+public sealed class PlayerVfx : Behaviour
+{
+    public ParticleSystem? levelUpParticle;
+    public LevelFrameController? textLevelController;
+    public ParticleSystem? windParticle;
+    public GameObject? feverModeParticleObject;
+    public float levelUpDelay = 0.15f;
+    public bool killEnemySlowMoEnabled = true;
+    public float killEnemySlowmoAmount = 0.2f;
+    public float killEnemySlowmoDuration = 0.1f;
+
+    private const float textShowTime = 1f;
+
+    private readonly Action playBurst, stopWind, showParticle;
+    private readonly Action<int, int, float, bool, bool, bool> increaseLevelVfx;
+    private readonly Action<float, float> playWind;
+    private readonly Action<string> levelUpgraded;
+    private readonly Action<bool> feverParticle;
+    private WaitForSeconds? delay;
+    private readonly WaitForSeconds textTime = new(textShowTime);
+    private WaitForSecondsRealtime? slowmoTime;
+    private bool slowmoActive;
+    private FacialExpressionManager? face;
+    private GenericFSM? fsm;
+
+    public PlayerVfx()
+    {
+        playBurst = ShowParticle;
+        stopWind = StopWind;
+        showParticle = ShowParticle;
+        increaseLevelVfx = HandlePlayerIncreaseLevelVfx;
+        playWind = PlayWindParticle;
+        levelUpgraded = HandlePlayerLevelUpgraded;
+        feverParticle = HandleFeverModeParticle;
+    }
+
+    protected override void Awake()
+    {
+        face = GetComponentInChildren<FacialExpressionManager>();
+        fsm = GetComponent<GenericFSM>();
+        GameEvents.OnPlayerIncreaseLevel.Add(this, increaseLevelVfx);
+        GameEvents.OnBoosterPickup.Add(this, playWind);
+        GameEvents.OnPlayerUpgradeFinalFight.Add(this, showParticle);
+        GameEvents.OnPlayerLevelUpgrade.Add(this, levelUpgraded);
+        GameEvents.OnFeverMode.Add(this, feverParticle);
+        windParticle?.gameObject.SetActive(true);
+    }
+
+    protected override void OnDestroy()
+    {
+        GameEvents.OnPlayerIncreaseLevel.Remove(this, increaseLevelVfx);
+        GameEvents.OnBoosterPickup.Remove(this, playWind);
+        GameEvents.OnPlayerUpgradeFinalFight.Remove(this, showParticle);
+        GameEvents.OnPlayerLevelUpgrade.Remove(this, levelUpgraded);
+        GameEvents.OnFeverMode.Remove(this, feverParticle);
+        // A slow motion cut short must not leave the next scene slowed.
+        if (slowmoActive) Time.timeScale = 1f;
+    }
+
+    /// <param name="opponentLevel">The level change.</param>
+    public void HandlePlayerIncreaseLevelVfx(int characterLevel, int opponentLevel, float newScale, bool isSetup, bool isRevive, bool isCollectable)
+    {
+        if (isSetup) return;
+        if (isRevive)
+        {
+            Invoke(playBurst, levelUpDelay);
+            return;
+        }
+        if (isCollectable)
+        {
+            if (opponentLevel > 0) ShowParticle();
+            if (opponentLevel != 0) StartCoroutine(LevelAddedTextAnimation(opponentLevel, false));
+            return;
+        }
+        Invoke(playBurst, levelUpDelay);
+        StartCoroutine(LevelAddedTextAnimation(opponentLevel, true));
+        StartCoroutine(SlowMo());
+    }
+
+    /// <summary>"+n" for a gain, "-n" for a loss, floating over the head for a second.</summary>
+    public IEnumerator LevelAddedTextAnimation(int levelAmount, bool delayed)
+    {
+        if (delayed) yield return Delay();
+        var pooler = ObjectPooler.Instance;
+        if (pooler == null || textLevelController == null) yield break;
+        var type = levelAmount > 0 ? ObjectPooler.PoolType.increasedLevelText : ObjectPooler.PoolType.decreasedLevelText;
+        var text = pooler.GetPooledObject(type);
+        var frame = textLevelController.transform;
+        text.transform.SetParent(frame, false);
+        text.transform.localScale = Vector3.One;
+        text.transform.position = textLevelController.GetTopPlaceholderPosition(true);
+        var label = text.GetComponent<TextMesh>();
+        if (label != null) label.text = LevelText(levelAmount);
+        text.SetActive(true);
+        textLevelController.animator?.SetTrigger("pulse");
+        yield return textTime;
+        text.SetActive(false);
+        text.transform.SetParent(pooler.GetPoolParent(type), false);
+    }
+
+    public static string LevelText(int levelAmount)
+    {
+        var number = levelAmount.ToString(CultureInfo.InvariantCulture);
+        return levelAmount > 0 ? "+" + number : number;
+    }
+
+    /// <summary>A split second of slow motion after a won fight, timed in real seconds.</summary>
+    public IEnumerator SlowMo()
+    {
+        if (!killEnemySlowMoEnabled) yield break;
+        yield return Delay();
+        slowmoActive = true;
+        Time.timeScale = killEnemySlowmoAmount;
+        yield return SlowmoTime();
+        Time.timeScale = 1f;
+        slowmoActive = false;
+    }
+
+    // The waits are made once, and again only when their authored times are changed.
+    private WaitForSeconds Delay() => delay is { } d && d.seconds == levelUpDelay ? d : delay = new WaitForSeconds(levelUpDelay);
+
+    private WaitForSecondsRealtime SlowmoTime() =>
+        slowmoTime is { } d && d.seconds == killEnemySlowmoDuration ? d : slowmoTime = new WaitForSecondsRealtime(killEnemySlowmoDuration);
+
+    public void PlayWindParticle(float speed, float duration)
+    {
+        windParticle?.Play();
+        CancelInvoke(stopWind);
+        Invoke(stopWind, duration);
+    }
+
+    private void StopWind() => windParticle?.Stop();
+
+    public void ShowParticle() => levelUpParticle?.Play();
+
+    /// <summary>A starting-level upgrade bought on the start screen.</summary>
+    public void HandlePlayerLevelUpgraded(string mechanicId)
+    {
+        ShowParticle();
+        StartCoroutine(LevelAddedTextAnimation(GameDesign.Instance?.GetPlayerUpgradeLevelStep() ?? 0, false));
+    }
+
+    public void HandleFeverModeParticle(bool isInFeverMode)
+    {
+        feverModeParticleObject?.SetActive(isInFeverMode);
+        // A beaten brawler keeps the face it was beaten with.
+        if (face == null || fsm?.GetCurrentState() == CharacterState.die) return;
+        if (isInFeverMode) face.SetFeverFace();
+        else face.SetAngryFace();
+    }
+}
