@@ -13,7 +13,9 @@ public static class FeverModeButtonBuilder
     public static FeverModeButton Build()
     {
         var canvas = UiFactory.Canvas("FeverModeCanvas", 11);
-        var offer = UiFactory.Rect(canvas, "FeverModeButton", new Vector2(0.5f, 1f), new Vector2(0f, -330f), new Vector2(300f, 100f));
+        // At the side, clear of the brawler; half size so the start view stays open.
+        var offer = UiFactory.Rect(canvas, "FeverModeButton", new Vector2(1f, 1f), new Vector2(-105f, -300f), new Vector2(300f, 100f));
+        offer.localScale = new System.Numerics.Vector3(0.62f, 0.62f, 1f);
         var vfx = UiFactory.Panel(offer, "vfx", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(324f, 124f), glow);
         vfx.raycastTarget = false;
         vfx.shadow = false;
