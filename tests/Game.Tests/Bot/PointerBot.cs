@@ -97,9 +97,12 @@ public sealed class PointerBot(LevelTemplate level, SplineComputer main)
             case "enemy":
                 if (dx > 1.1f) return 0f;
                 return fever || (p.level ?? 1) <= lv ? (p.level ?? 1) * 2f : -1000f;
-            case "spikes": case "blade": case "knife": case "faller":
-                return fever || dx > 1.25f ? 0f : -1000f;
-            case "rotator": return fever || dx > 1.4f ? 0f : -300f;
+            case "spikes": return fever || dx > 1.1f ? 0f : -1000f;
+            case "blade": return fever || dx > 1.5f ? 0f : -1000f;
+            case "knife": return fever || dx > 2.5f ? 0f : -1000f; // it swings out over the road
+            case "faller": return fever || dx > 1.7f ? 0f : -1000f;
+            case "rotator": return fever || dx > 3f ? 0f : -1000f; // the bar reaches across from its post
+            case "circle": return fever ? 0f : -1000f;
             case "fever": case "booster": return dx < 0.8f ? 20f : 0f;
             default: return 0f;
         }
