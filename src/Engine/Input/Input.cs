@@ -30,8 +30,6 @@ public static class Input
         pointerHeld = isHeld;
     }
 
-    public static void SetPointerPosition(Vector2 position) => mousePosition = position;
-
     public static void SetKey(Key key, bool isDown)
     {
         if (isDown && !keyRaw[(int)key]) keyLatchedDown[(int)key] = true;

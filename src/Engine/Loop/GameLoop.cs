@@ -93,8 +93,6 @@ public static class GameLoop
         exceptionCount = 0;
     }
 
-    internal static int EnabledBehaviourCount => World.EnabledBehaviourCount;
-
     public static int RootCount => World.roots.Count;
 
     public static int ActiveRoutineCount => Routines.ActiveCount;

@@ -22,8 +22,6 @@ internal static class World
 
     internal static bool building => buildDepth > 0;
 
-    internal static int EnabledBehaviourCount => allEnabled.Count;
-
     // Building ---------------------------------------------------------------------------
 
     internal readonly struct BuildScope : IDisposable
@@ -351,10 +349,5 @@ internal static class World
             if (found != null) return found;
         }
         return null;
-    }
-
-    internal static void FindObjectsOfType<T>(List<T> results) where T : class
-    {
-        foreach (var r in roots) r.GetComponentsInChildren(results);
     }
 }

@@ -12,7 +12,6 @@ public sealed class PathwayController : Behaviour
     public bool playerEnter;
     public float xSize = 2f;
     public float inOutOffset = 0.02f;
-    public PathwayKind kind;
 
     protected override void Awake()
     {

@@ -27,30 +27,21 @@ public sealed class HazardLevelFileTests : GameTest
         }
         """;
 
-    private readonly string root;
+    private readonly LevelFileFolder files;
 
     public HazardLevelFileTests()
     {
         NewCore();
-        root = Path.Combine(dataDir, "content");
-        Directory.CreateDirectory(Path.Combine(root, "levels"));
-        Resources.contentRoot = root;
-        LevelTemplateLoader.ClearCache();
+        files = new LevelFileFolder(dataDir);
     }
 
     public override void Dispose()
     {
-        LevelTemplateLoader.ClearCache();
-        Resources.contentRoot = Path.Combine(AppContext.BaseDirectory, "content");
+        files.Dispose();
         base.Dispose();
     }
 
-    private LevelTemplate LoadText(string json)
-    {
-        File.WriteAllText(Path.Combine(root, "levels", "t.json"), json);
-        LevelTemplateLoader.ClearCache();
-        return LevelTemplateLoader.Load("t");
-    }
+    private LevelTemplate LoadText(string json) => files.Load(json);
 
     [Fact]
     public void A_level_with_every_hazard_kind_loads_and_builds_each_named_in_order_along_the_level()

@@ -26,29 +26,20 @@ public sealed class PickupLevelTests : PickupTest
         }
         """;
 
-    private readonly string root;
+    private readonly LevelFileFolder files;
 
     public PickupLevelTests()
     {
-        root = Path.Combine(dataDir, "content");
-        Directory.CreateDirectory(Path.Combine(root, "levels"));
-        Resources.contentRoot = root;
-        LevelTemplateLoader.ClearCache();
+        files = new LevelFileFolder(dataDir);
     }
 
     public override void Dispose()
     {
-        LevelTemplateLoader.ClearCache();
-        Resources.contentRoot = Path.Combine(AppContext.BaseDirectory, "content");
+        files.Dispose();
         base.Dispose();
     }
 
-    private LevelTemplate Load(string json)
-    {
-        File.WriteAllText(Path.Combine(root, "levels", "t.json"), json);
-        LevelTemplateLoader.ClearCache();
-        return LevelTemplateLoader.Load("t");
-    }
+    private LevelTemplate Load(string json) => files.Load(json);
 
     [Fact]
     public void Running_down_the_middle_takes_one_gate_of_the_row_every_pickup_in_line_and_drains_on_the_strip()

@@ -19,29 +19,20 @@ public sealed class LevelTemplateLoaderTests : GameTest
         }
         """;
 
-    private readonly string root;
+    private readonly LevelFileFolder files;
 
     public LevelTemplateLoaderTests()
     {
-        root = Path.Combine(dataDir, "content");
-        Directory.CreateDirectory(Path.Combine(root, "levels"));
-        Resources.contentRoot = root;
-        LevelTemplateLoader.ClearCache();
+        files = new LevelFileFolder(dataDir);
     }
 
     public override void Dispose()
     {
-        LevelTemplateLoader.ClearCache();
-        Resources.contentRoot = Path.Combine(AppContext.BaseDirectory, "content");
+        files.Dispose();
         base.Dispose();
     }
 
-    private LevelTemplate LoadText(string json)
-    {
-        File.WriteAllText(Path.Combine(root, "levels", "t.json"), json);
-        LevelTemplateLoader.ClearCache();
-        return LevelTemplateLoader.Load("t");
-    }
+    private LevelTemplate LoadText(string json) => files.Load(json);
 
     [Fact]
     public void A_good_template_loads_with_its_name()

@@ -30,6 +30,4 @@ public static class LevelTemplates
     };
 
     public static void Build(GameObject go, PlacementTemplate p) => builders[p.kind](go, p);
-
-    public static bool Knows(string kind) => builders.ContainsKey(kind);
 }

@@ -103,7 +103,7 @@ public static class TrackBuilder
         spline.SetPoints(PathwayPoints(level.mainTrack, p), SplineSpace.World);
         level.pathways[p.id] = spline;
         AddRoad(go, spline, 0, 1, p.width);
-        go.AddComponent<PathwayController>(c => { c.xSize = p.width; c.inOutOffset = p.inOutOffset; c.kind = p.kind; });
+        go.AddComponent<PathwayController>(c => { c.xSize = p.width; c.inOutOffset = p.inOutOffset; });
         PathwayTriggerBuilder.AddTriggers(go, spline, p);
         AddSideWalls(go, spline, p);
     }
