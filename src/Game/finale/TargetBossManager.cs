@@ -11,6 +11,11 @@ public sealed class TargetBossManager : Behaviour
     public static TargetBossManager? instance;
 
     public int bossLevel;
+    /// <summary>The brawler's fighting spot; the camera aims from it too.</summary>
+    public Transform? playerJumpPlaceHolder;
+    /// <summary>The shown boss's pelvis; the camera chases it while the boss flies.</summary>
+    public Transform? spineTrans;
+    public FinalGameType gameType;
 
     protected override void Awake()
     {
