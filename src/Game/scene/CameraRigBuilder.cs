@@ -35,7 +35,7 @@ public static class CameraRigBuilder
     /// The fight, with the rig on the brawler's spot turned 40 degrees left: from the right of
     /// the arena, the brawler on the left of the screen and the boss with its label on the right.
     /// </summary>
-    public static readonly Pose bossFight = new(new Vector3(8.2f, 1.8f, -5.5f), new Vector3(-1.1f, -47.6f, 18.9f));
+    public static readonly Pose bossFight = new(new Vector3(0.5f, 1.1f, -10.4f), new Vector3(-7f, 0f, 0f));
 
     /// <summary>Behind the flying boss, over the multipliers it lands on.</summary>
     public static readonly Pose bossFollow = new(new Vector3(0f, 2f, -12f), new Vector3(-4f, 0f, 0f));
