@@ -60,7 +60,7 @@ public static class CommandLine
             case "--seed": o.seed = Whole(name, value, int.MinValue); break;
             case "--data-dir": o.dataDir = NonEmpty(name, value); break;
             case "--screenshot": o.screenshot = PngPath(name, value); break;
-            default: (o.windowWidth, o.windowHeight) = WindowSize(name, value); break;
+            default: (o.windowWidth, o.windowHeight) = WindowSize(name, value); o.windowSizeGiven = true; break;
         }
     }
 
@@ -80,7 +80,7 @@ public static class CommandLine
 
     private static (int, int) WindowSize(string name, string value)
     {
-        const int min = 200, max = 16384;
+        const int min = WindowSettings.minSide, max = WindowSettings.maxSide;
         var parts = value.Split('x', 'X');
         if (parts.Length == 2
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)

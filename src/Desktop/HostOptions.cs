@@ -21,6 +21,9 @@ public sealed class HostOptions
     public string? screenshot;
     public int windowWidth = defaultWindowWidth;
     public int windowHeight = defaultWindowHeight;
+
+    /// <summary>--window was given: its size wins over the remembered window.</summary>
+    public bool windowSizeGiven;
     public bool fullscreen;
     public bool help;
     public bool version;

@@ -24,23 +24,37 @@ public static class GameLoop
 
     public static void RunFrame(IClock clock, Action? draw = null) => RunFrame(clock.NextFrameDelta(), draw);
 
+    /// <summary>
+    /// The game waits for the player: a paused frame takes input, runs the interface's pointer
+    /// pass (so a resume button can be pressed) and draws, but game time stands still and no
+    /// update, physics step or routine runs. Separate from the time scale, so whatever owns a
+    /// slow motion can restore its scale without resuming the game.
+    /// </summary>
+    public static bool paused;
+
     public static void RunFrame(float realDelta, Action? draw = null)
     {
-        Time.BeginFrame(realDelta);
+        bool frozen = paused;
+        Time.BeginFrame(realDelta, frozen);
         Input.BeginFrame();
-        RunPhysicsSteps();
+        if (!frozen) RunPhysicsSteps();
         World.FlushStarts();
         EventSystem.Process();
         World.FlushStarts();
+        if (!frozen) RunGameUpdates();
+        draw?.Invoke();
+        if (!frozen) Routines.Resume(RoutineWait.EndOfFrame);
+        World.ProcessDestroys();
+        SceneManager.ProcessPendingLoad();
+        Time.EndFrame();
+    }
+
+    private static void RunGameUpdates()
+    {
         World.RunUpdate();
         Routines.Resume(RoutineWait.NextFrame);
         Routines.RunScheduledCalls();
         World.RunLateUpdate();
-        draw?.Invoke();
-        Routines.Resume(RoutineWait.EndOfFrame);
-        World.ProcessDestroys();
-        SceneManager.ProcessPendingLoad();
-        Time.EndFrame();
     }
 
     public static void RunFrames(int count, IClock clock)
@@ -91,6 +105,7 @@ public static class GameLoop
         EventSystem.Reset();
         physicsAccumulator = 0f;
         exceptionCount = 0;
+        paused = false;
     }
 
     public static int RootCount => World.roots.Count;

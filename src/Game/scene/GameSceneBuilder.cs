@@ -18,6 +18,7 @@ public static class GameSceneBuilder
         EnvironmentBuilder.Build();
         StartOverlayBuilder.Build();
         LevelFailedReportBuilder.Build();
+        PausePanelBuilder.Build();
         // The remote-parameter gate starts before the player, so the level exists when the player sets up on it.
         BuildLevelGate();
         PlayerRig.Build(null);
