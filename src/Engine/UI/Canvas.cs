@@ -44,6 +44,9 @@ public sealed class Canvas : Behaviour
     /// <summary>The whole window in canvas units.</summary>
     public Vector2 size => new Vector2(Screen.width, Screen.height) / scaleFactor;
 
+    /// <summary>A window point (a camera's screen point, the pointer) in canvas units.</summary>
+    public Vector2 ScreenToCanvas(Vector2 screenPoint) => screenPoint / scaleFactor;
+
     /// <summary>The outermost canvas above this one, or this one.</summary>
     public Canvas rootCanvas
     {

@@ -41,6 +41,8 @@ public static partial class UiFlight
         return u * u * from + 2f * u * t * control + t * t * to;
     }
 
+    internal static void Reset() => flights.Clear();
+
     private static Flight FreeFlight()
     {
         for (int i = 0; i < flights.Count; i++)
