@@ -5,6 +5,7 @@ using BrawlerRun.Engine;
 using BrawlerRun.Game;
 using Raylib_cs;
 using Color = BrawlerRun.Engine.Color;
+using Image = BrawlerRun.Engine.Image;
 
 namespace BrawlerRun.Desktop.Preview;
 
@@ -84,7 +85,7 @@ public static class InterfacePreview
     private static Confetti Build()
     {
         var back = UiFactory.Canvas("Backdrop", 0);
-        UiFactory.Stretched(back, "Sky").gameObject.AddComponent<BrawlerRun.Engine.Image>(i => i.color = new Color(0.45f, 0.75f, 1f));
+        UiFactory.Stretched(back, "Sky").gameObject.AddComponent<Image>(i => i.color = new Color(0.45f, 0.75f, 1f));
         UiFactory.Button(back, "Behind", "BEHIND", new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(300f, 80f), gold);
 
         var popup = UiFactory.Canvas("Popup", 10);
@@ -98,6 +99,7 @@ public static class InterfacePreview
         held = UiFactory.Button(panel, "Claim", "CLAIM", new Vector2(0.5f, 1f), new Vector2(-110f, -60f), new Vector2(190f, 80f), green);
         var off = UiFactory.Button(panel, "Later", "LATER", new Vector2(0.5f, 1f), new Vector2(110f, -60f), new Vector2(190f, 80f), gold);
         off.interactable = false;
+        Fills(popup);
         dim.fadeDuration = 0f;
         dim.Show();
         return UiFactory.ConfettiLayer();
@@ -113,6 +115,27 @@ public static class InterfacePreview
             UiFactory.Label(row, "Label", "DAY " + (i + 1), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300f, 50f), 34f, Color.white);
         }
         scroll.content!.anchoredPosition = new Vector2(0f, -110f);
+    }
+
+    // One of each fill at 0.6: from the right, from the bottom, radial from the right turning
+    // back, and radial on a square panel.
+    private static void Fills(Component canvas)
+    {
+        Fill(canvas, -180f, Image.FillMethod.Horizontal, 1, true, 0f);
+        Fill(canvas, -60f, Image.FillMethod.Vertical, 1, true, 0f);
+        Fill(canvas, 60f, Image.FillMethod.Radial360, 1, false, 40f);
+        Fill(canvas, 180f, Image.FillMethod.Radial360, 0, true, 8f);
+    }
+
+    private static void Fill(Component canvas, float x, Image.FillMethod method, int origin, bool clockwise, float rounded)
+    {
+        var image = UiFactory.Panel(canvas, method + " fill", new Vector2(0.5f, 0f), new Vector2(x, 800f), new Vector2(80f, 80f), gold);
+        image.rounded = rounded;
+        image.type = Image.Type.Filled;
+        image.fillMethod = method;
+        image.fillOrigin = origin;
+        image.fillClockwise = clockwise;
+        image.fillAmount = 0.6f;
     }
 
     private static void Faded(Component panel)
