@@ -3,7 +3,7 @@ namespace BrawlerRun.Engine;
 /// <summary>
 /// One frame, always in this order: input, physics steps (fixed updates, simulation, trigger
 /// contacts, physics-step routines), the interface's pointer pass (presses and clicks), frame
-/// updates, routines and scheduled calls, late updates, drawing, end-of-frame routines, then
+/// updates, routines and scheduled calls, tweens, late updates, drawing, end-of-frame routines, then
 /// destroys and scene loads.
 /// </summary>
 public static class GameLoop
@@ -54,6 +54,7 @@ public static class GameLoop
         World.RunUpdate();
         Routines.Resume(RoutineWait.NextFrame);
         Routines.RunScheduledCalls();
+        Tween.Update();
         World.RunLateUpdate();
     }
 
@@ -103,6 +104,8 @@ public static class GameLoop
         Time.Reset();
         Input.Reset();
         EventSystem.Reset();
+        Tween.Reset();
+        UiFlight.Reset();
         physicsAccumulator = 0f;
         exceptionCount = 0;
         paused = false;
