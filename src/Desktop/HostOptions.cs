@@ -22,6 +22,8 @@ public sealed class HostOptions
     public int windowWidth = defaultWindowWidth;
     public int windowHeight = defaultWindowHeight;
     public bool fullscreen;
+    public AdFill? adFill;
+    public float? adSeconds;
     public bool help;
     public bool version;
 
@@ -30,7 +32,7 @@ public sealed class HostOptions
 
     public GameOptions ToGameOptions()
     {
-        var game = new GameOptions { dataDir = dataDir, headless = headless };
+        var game = new GameOptions { dataDir = dataDir, headless = headless, adFill = adFill, adSeconds = adSeconds };
         if (seed.HasValue) game.seed = seed.Value;
         return game;
     }
