@@ -44,8 +44,8 @@ public static class AdsSdkHostBuilder
 
         var video = UiFactory.Panel(canvas, "Video", new Vector2(0.5f, 0.5f), new Vector2(0f, -10f), new Vector2(480f, 620f), screen, 28f);
         var title = UiFactory.Label(video, "Title", "REWARDED VIDEO", new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(420f, 60f), 40f, gold);
-        UiFactory.Label(video, "Pitch", "GEM CRUSH\nPLAY FREE NOW!", new Vector2(0.5f, 0.5f), new Vector2(0f, 110f), new Vector2(420f, 130f), 44f, Color.white);
-        var spinner = UiFactory.Icon(video, "gem", new Vector2(0.5f, 0.5f), new Vector2(0f, -70f), 150f).rectTransform;
+        UiFactory.Label(video, "Pitch", "GEM CRUSH\nPLAY FREE NOW!", new Vector2(0.5f, 0.5f), new Vector2(0f, 55f), new Vector2(420f, 130f), 44f, Color.white);
+        var spinner = UiFactory.Icon(video, "gem", new Vector2(0.5f, 0.5f), new Vector2(0f, -110f), 150f).rectTransform;
         var bar = UiFactory.Panel(video, "ProgressTrack", new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(400f, 34f), track, 17f);
         bar.raycastTarget = false;
         var fill = UiFactory.Panel(bar, "Progress", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400f, 34f), green, 17f);
@@ -104,7 +104,7 @@ public static class AdsSdkHostBuilder
         badge.raycastTarget = false;
         UiFactory.Label(badge, "Label", "AD", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(56f, 36f), 26f, UiFactory.ink);
         UiFactory.Icon(strip, "gem", new Vector2(0f, 0.5f), new Vector2(120f, 0f), 56f);
-        UiFactory.Label(strip, "Pitch", "GEM CRUSH - PLAY FREE!", new Vector2(0.5f, 0.5f), new Vector2(50f, 0f), new Vector2(360f, 56f), 30f, screen);
+        UiFactory.Label(strip, "Pitch", "GEM CRUSH - PLAY FREE!", new Vector2(0.5f, 0.5f), new Vector2(80f, 0f), new Vector2(330f, 56f), 28f, screen);
         strip.gameObject.SetActive(false);
         return (strip.gameObject, background);
     }
