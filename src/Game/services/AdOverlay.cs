@@ -32,6 +32,7 @@ public sealed class AdOverlay : Behaviour
     /// <summary>The time scale to give back when the overlay closes; others may change it meanwhile.</summary>
     private float heldTimeScale = 1f;
     private bool holdingTime;
+    private int shownSeconds;
     private Action? close, closeDebugger;
 
     public bool isPlaying => playing != null;
@@ -56,6 +57,7 @@ public sealed class AdOverlay : Behaviour
         length = seconds;
         elapsed = 0f;
         displayed = finished = false;
+        shownSeconds = -1;
         title.text = isRewarded ? "REWARDED VIDEO" : "ADVERTISEMENT";
         // Closing a rewarded video early gives up the reward; an interstitial waits for its end.
         closeButton.gameObject.SetActive(isRewarded);
@@ -121,6 +123,9 @@ public sealed class AdOverlay : Behaviour
     {
         progress.fillAmount = length > 0f ? Math.Clamp(elapsed / length, 0f, 1f) : 1f;
         int left = (int)MathF.Ceiling(length - elapsed);
+        // A new text only when the second changes.
+        if (left == shownSeconds) return;
+        shownSeconds = left;
         countdown.text = rewarded ? $"REWARD IN {left}" : $"CLOSE IN {left}";
     }
 
