@@ -5,7 +5,7 @@ using BrawlerRun.Game;
 namespace BrawlerRun.Desktop;
 
 /// <summary>
-/// The program's options. Hand-rolled: nine options do not need a parsing library, and the
+/// The program's options. Hand-rolled: eleven options do not need a parsing library, and the
 /// messages stay ours. "--name value" and "--name=value" both work; the last one given wins.
 /// </summary>
 public static class CommandLine
@@ -39,7 +39,7 @@ public static class CommandLine
 
     private static bool IsFlag(string name) => name is "--headless" or "--fullscreen" or "--help" or "--version";
 
-    private static bool IsValued(string name) => name is "--frames" or "--data-dir" or "--seed" or "--screenshot" or "--window";
+    private static bool IsValued(string name) => name is "--frames" or "--data-dir" or "--seed" or "--screenshot" or "--window" or "--ads" or "--ad-seconds";
 
     private static void SetFlag(HostOptions o, string name)
     {
@@ -60,8 +60,24 @@ public static class CommandLine
             case "--seed": o.seed = Whole(name, value, int.MinValue); break;
             case "--data-dir": o.dataDir = NonEmpty(name, value); break;
             case "--screenshot": o.screenshot = PngPath(name, value); break;
+            case "--ads": o.adFill = Fill(name, value); break;
+            case "--ad-seconds": o.adSeconds = Whole(name, value, 1, 600); break;
             default: (o.windowWidth, o.windowHeight) = WindowSize(name, value); o.windowSizeGiven = true; break;
         }
+    }
+
+    private static AdFill Fill(string name, string value) => value switch
+    {
+        "ready" => AdFill.ready,
+        "none" => AdFill.none,
+        "fail" => AdFill.fail,
+        _ => throw new UsageException($"{name}: '{value}' is not one of ready, none, fail"),
+    };
+
+    private static int Whole(string name, string value, int min, int max)
+    {
+        if (int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n >= min && n <= max) return n;
+        throw new UsageException($"{name}: '{value}' is not a whole number from {min} to {max}");
     }
 
     private static int Whole(string name, string value, int min)
@@ -105,6 +121,9 @@ public static class CommandLine
                               ({HostOptions.defaultScreenshotFrames} frames unless --frames is given)
           --window WxH        window size in pixels (default: {HostOptions.defaultWindowWidth}x{HostOptions.defaultWindowHeight})
           --fullscreen        start borderless full screen (F11 or Alt+Enter toggles it)
+          --ads MODE          ads of the local stand-in: ready (they fill), none (no fill),
+                              fail (they load but fail to show); default: ads.json or ready
+          --ad-seconds N      how long a rewarded video plays (default: ads.json or 5)
           --help              show this help
           --version           show the version
 

@@ -25,6 +25,8 @@ public sealed class HostOptions
     /// <summary>--window was given: its size wins over the remembered window.</summary>
     public bool windowSizeGiven;
     public bool fullscreen;
+    public AdFill? adFill;
+    public float? adSeconds;
     public bool help;
     public bool version;
 
@@ -33,7 +35,7 @@ public sealed class HostOptions
 
     public GameOptions ToGameOptions()
     {
-        var game = new GameOptions { dataDir = dataDir, headless = headless };
+        var game = new GameOptions { dataDir = dataDir, headless = headless, adFill = adFill, adSeconds = adSeconds };
         if (seed.HasValue) game.seed = seed.Value;
         return game;
     }

@@ -192,7 +192,8 @@ public sealed partial class PlayerMovementController : Behaviour
     /// <summary>No smoothing: the character sits exactly where the finger asks, within the bounds.</summary>
     private void Steer()
     {
-        if (Input.GetMouseButtonDown(0)) { ResetInput(); return; }
+        // A game held still (a full-screen ad over it) takes no steering; the drag goes on from here.
+        if (Input.GetMouseButtonDown(0) || Time.timeScale == 0f) { ResetInput(); return; }
         if (!Input.GetMouseButton(0)) { SteerByKeys(); return; }
         var p = PointerViewport();
         xOffset = ClampToBounds(xStartOffset + (p.X - mouseStartPos.X) * xSpeed);

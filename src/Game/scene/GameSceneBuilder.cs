@@ -17,6 +17,7 @@ public static class GameSceneBuilder
         CameraRigBuilder.Build();
         EnvironmentBuilder.Build();
         StartOverlayBuilder.Build();
+        AdsBuilder.BuildDebuggerButton();
         LevelFailedReportBuilder.Build();
         PausePanelBuilder.Build();
         // The remote-parameter gate starts before the player, so the level exists when the player sets up on it.
@@ -33,6 +34,7 @@ public static class GameSceneBuilder
         new GameObject("GameDesign").AddComponent<GameDesign>(d => { if (GameDesign.Instance == null) d.Use(GameApp.LoadDesign()); });
         new GameObject("LiveRemoteConfigs").AddComponent<LiveRemoteConfigs>();
         if (SoundManager.Instance == null) SoundManagerBuilder.Build(GameApp.LoadSounds());
+        AdsBuilder.BuildSurvivors();
     }
 
     private static void BuildSceneManagers()

@@ -125,6 +125,21 @@ public sealed class PlayerMovementTests : PlayerTest
     }
 
     [Fact]
+    public void A_drag_while_the_game_is_held_still_does_not_steer_and_goes_on_from_there()
+    {
+        var movement = Runner(width: 6f, xSpeed: 6f);
+        GameEvents.OnLevelGenerated.Invoke();
+        Pointer(270, 500, true);
+        Pointer(324, 500, true);
+        Time.timeScale = 0f; // a full-screen ad over the run
+        Pointer(432, 500, true);
+        Assert.Equal(0.6f, movement.splineFollower.offset.X, 4);
+        Time.timeScale = 1f;
+        Pointer(486, 500, true);
+        Assert.Equal(1.2f, movement.splineFollower.offset.X, 4);
+    }
+
+    [Fact]
     public void A_road_that_narrows_under_a_resting_finger_eases_the_brawler_back_inside()
     {
         var movement = Runner(width: 6f, xSpeed: 6f);
