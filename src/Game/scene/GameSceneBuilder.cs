@@ -16,7 +16,8 @@ public static class GameSceneBuilder
         BuildBackdrop();
         CameraRigBuilder.Build();
         EnvironmentBuilder.Build();
-        StartOverlayBuilder.Build();
+        HudBuilder.Build();
+        MoneyUIBuilder.Build();
         LevelFailedReportBuilder.Build();
         // The remote-parameter gate starts before the player, so the level exists when the player sets up on it.
         BuildLevelGate();
@@ -24,6 +25,8 @@ public static class GameSceneBuilder
 
         // Pickups outside the level: the key or letter spawner and the fever-mode offer.
         PickupSceneBuilder.Build();
+        LevelStartUIBuilder.Build();
+        LoadingUIBuilder.Build();
     }
 
     private static void BuildSurvivingManagers()
@@ -40,6 +43,7 @@ public static class GameSceneBuilder
         [
             // The player's floating "+n" / "-n".
             .. LevelTextTemplates.Pools(),
+            MoneyUIBuilder.GemPool(),
         ]);
         new GameObject("LevelGenerator").AddComponent<LevelGenerator>();
     }
