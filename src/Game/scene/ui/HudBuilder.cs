@@ -108,7 +108,7 @@ public static class HudBuilder
 
     private static GameObject AttackTextTemplate(Canvas canvas)
     {
-        var template = UiFactory.Rect(canvas, "PlayerAttackText", new Vector2(0.5f, 0.5f), new Vector2(0f, -40f), new Vector2(220f, 90f));
+        var template = UiFactory.Rect(canvas, "PlayerAttackText", new Vector2(0.5f, 0.5f), new Vector2(0f, 90f), new Vector2(220f, 90f));
         UiFactory.Label(template, "Text", "0", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(220f, 90f), 72f, UiStyle.orange);
         template.gameObject.SetActive(false);
         return template.gameObject;

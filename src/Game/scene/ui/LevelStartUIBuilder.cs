@@ -34,14 +34,14 @@ public static class LevelStartUIBuilder
 
     private static Text LevelRibbon(Canvas canvas)
     {
-        var band = UiFactory.Panel(canvas, "LevelRibbon", new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(330f, 88f), ribbon, 44f);
+        var band = UiFactory.Panel(canvas, "LevelRibbon", new Vector2(0.5f, 0f), new Vector2(0f, 168f), new Vector2(300f, 84f), ribbon, 42f);
         band.raycastTarget = false;
-        return UiFactory.Label(band, "LevelText", "LEVEL 1", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300f, 76f), 60f, Color.white);
+        return UiFactory.Label(band, "LevelText", "LEVEL 1", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(270f, 72f), 58f, Color.white);
     }
 
     private static GameObject VipBadge(Canvas canvas)
     {
-        var badge = UiFactory.Panel(canvas, "VipLevelLogo", new Vector2(0.5f, 0f), new Vector2(0f, 274f), new Vector2(150f, 50f), UiStyle.gold, 25f);
+        var badge = UiFactory.Panel(canvas, "VipLevelLogo", new Vector2(0.5f, 0f), new Vector2(0f, 238f), new Vector2(150f, 50f), UiStyle.gold, 25f);
         badge.raycastTarget = false;
         UiFactory.Icon(badge, "star", new Vector2(0f, 0.5f), new Vector2(26f, 0f), 38f);
         UiFactory.Label(badge, "Vip", "VIP", new Vector2(0.5f, 0.5f), new Vector2(16f, 0f), new Vector2(90f, 44f), 34f, Color.white);
