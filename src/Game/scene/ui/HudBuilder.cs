@@ -49,7 +49,7 @@ public static class HudBuilder
     private static (Image fill, RectTransform endPoint, RectTransform pointer, Dictionary<SpecialCollectableType, RectTransform> markers) ProgressBar(Canvas canvas)
     {
         var root = UiFactory.Rect(canvas, "ProgressionBar", new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(barLength + 24f, 34f));
-        var back = UiFactory.Panel(root, "Back", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(barLength + 24f, 34f), UiStyle.track, 17f);
+        var back = UiFactory.Panel(root, "Back", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(barLength + 24f, 34f), UiStyle.track);
         back.raycastTarget = false;
         var fill = FilledBar(root, "Fill", new Vector2(barLength, 20f), UiStyle.gold);
         // The markers' own line: x runs from the bar's start (0) to its end (endPoint.x).
@@ -59,12 +59,12 @@ public static class HudBuilder
         var keyMarker = UiFactory.Icon(line, "key", Vector2.Zero, new Vector2(0f, markerHeight), 40f).rectTransform;
         keyMarker.gameObject.AddComponent<SpecialCollectableIcon>();
         keyMarker.gameObject.SetActive(false);
-        var letterMarker = UiFactory.Panel(line, "Letter", Vector2.Zero, new Vector2(0f, markerHeight), new Vector2(40f, 40f), UiStyle.violet, 20f);
+        var letterMarker = UiFactory.Panel(line, "Letter", Vector2.Zero, new Vector2(0f, markerHeight), new Vector2(40f, 40f), UiStyle.violet);
         letterMarker.raycastTarget = false;
         UiFactory.Label(letterMarker, "Char", "A", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(36f, 36f), 28f, Color.white);
         letterMarker.gameObject.AddComponent<SpecialCollectableIcon>();
         letterMarker.gameObject.SetActive(false);
-        var pointer = UiFactory.Panel(line, "PlayerPointer", Vector2.Zero, new Vector2(0f, markerHeight), new Vector2(46f, 46f), UiStyle.sky, 23f);
+        var pointer = UiFactory.Panel(line, "PlayerPointer", Vector2.Zero, new Vector2(0f, markerHeight), new Vector2(46f, 46f), UiStyle.sky);
         pointer.raycastTarget = false;
         UiFactory.Icon(pointer, "glove", new Vector2(0.5f, 0.5f), Vector2.Zero, 34f);
         var markers = new Dictionary<SpecialCollectableType, RectTransform>
@@ -78,7 +78,7 @@ public static class HudBuilder
     private static (Image fill, Text hp) FightBar(Canvas canvas)
     {
         var root = UiFactory.Rect(canvas, "FightBar", new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(400f, 50f));
-        var back = UiFactory.Panel(root, "Back", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400f, 50f), UiStyle.track, 25f);
+        var back = UiFactory.Panel(root, "Back", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400f, 50f), UiStyle.track);
         back.raycastTarget = false;
         var fill = FilledBar(root, "Fill", new Vector2(376f, 32f), UiStyle.red);
         var hp = UiFactory.Label(root, "BossHp", "0", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200f, 44f), 34f, Color.white);
@@ -90,7 +90,7 @@ public static class HudBuilder
     private static Image Timer(Canvas canvas)
     {
         var root = UiFactory.Rect(canvas, "Timer", new Vector2(0.5f, 0f), new Vector2(0f, 210f), new Vector2(300f, 26f));
-        var back = UiFactory.Panel(root, "Back", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300f, 26f), UiStyle.track, 13f);
+        var back = UiFactory.Panel(root, "Back", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300f, 26f), UiStyle.track);
         back.raycastTarget = false;
         var fill = FilledBar(root, "Fill", new Vector2(284f, 14f), UiStyle.green);
         UiFactory.Icon(root, "timer", new Vector2(0f, 0.5f), new Vector2(-4f, 0f), 42f);
@@ -127,7 +127,7 @@ public static class HudBuilder
 
     private static void ReloadButton(Canvas canvas)
     {
-        var face = UiFactory.Panel(canvas, "ReloadScene", new Vector2(0f, 0f), new Vector2(52f, 52f), new Vector2(64f, 64f), UiStyle.violet, 32f);
+        var face = UiFactory.Panel(canvas, "ReloadScene", new Vector2(0f, 0f), new Vector2(52f, 52f), new Vector2(64f, 64f), UiStyle.violet);
         UiFactory.Icon(face, "restart", new Vector2(0.5f, 0.5f), Vector2.Zero, 40f);
         var hud = canvas.gameObject;
         face.gameObject.AddComponent<Button>().onClick.AddListener(() => hud.GetComponent<Hud>()?.ReloadSceneButton());

@@ -34,14 +34,14 @@ public static class LevelStartUIBuilder
 
     private static Text LevelRibbon(Canvas canvas)
     {
-        var band = UiFactory.Panel(canvas, "LevelRibbon", new Vector2(0.5f, 0f), new Vector2(0f, 168f), new Vector2(300f, 84f), ribbon, 42f);
+        var band = UiFactory.Panel(canvas, "LevelRibbon", new Vector2(0.5f, 0f), new Vector2(0f, 168f), new Vector2(300f, 84f), ribbon);
         band.raycastTarget = false;
         return UiFactory.Label(band, "LevelText", "LEVEL 1", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(270f, 72f), 58f, Color.white);
     }
 
     private static GameObject VipBadge(Canvas canvas)
     {
-        var badge = UiFactory.Panel(canvas, "VipLevelLogo", new Vector2(0.5f, 0f), new Vector2(0f, 238f), new Vector2(150f, 50f), UiStyle.gold, 25f);
+        var badge = UiFactory.Panel(canvas, "VipLevelLogo", new Vector2(0.5f, 0f), new Vector2(0f, 238f), new Vector2(150f, 50f), UiStyle.gold);
         badge.raycastTarget = false;
         UiFactory.Icon(badge, "star", new Vector2(0f, 0.5f), new Vector2(26f, 0f), 38f);
         UiFactory.Label(badge, "Vip", "VIP", new Vector2(0.5f, 0.5f), new Vector2(16f, 0f), new Vector2(90f, 44f), 34f, Color.white);
@@ -52,7 +52,7 @@ public static class LevelStartUIBuilder
     private static Button NoAdsButton(Canvas canvas)
     {
         var holder = UiFactory.Rect(canvas, "NoAds", Vector2.Zero, new Vector2(62f, 140f), new Vector2(92f, 92f));
-        var face = UiFactory.Panel(holder, "NoAdsButton", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(92f, 92f), UiStyle.red, 24f);
+        var face = UiFactory.Panel(holder, "NoAdsButton", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(92f, 92f), UiStyle.red, 0.26f);
         UiFactory.Label(face, "Label", "NO\nADS", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(80f, 76f), 28f, Color.white);
         // The offer itself opens from the purchases screen once it is connected.
         return face.gameObject.AddComponent<Button>();
@@ -61,7 +61,7 @@ public static class LevelStartUIBuilder
     /// <summary>Hidden until the shop screen exists: opening a shop nobody shows would strand the player.</summary>
     private static GameObject ShopButton(Canvas canvas)
     {
-        var face = UiFactory.Panel(canvas, "ShopButton", Vector2.Zero, new Vector2(62f, 250f), new Vector2(92f, 92f), UiStyle.sky, 24f);
+        var face = UiFactory.Panel(canvas, "ShopButton", Vector2.Zero, new Vector2(62f, 250f), new Vector2(92f, 92f), UiStyle.sky, 0.26f);
         UiFactory.Icon(face, "apparel_gloves", new Vector2(0.5f, 0.5f), new Vector2(0f, -8f), 58f);
         UiFactory.Label(face, "Label", "SHOP", new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(84f, 28f), 24f, Color.white);
         var button = face.gameObject.AddComponent<Button>();

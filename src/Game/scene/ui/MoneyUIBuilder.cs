@@ -55,7 +55,7 @@ public static class MoneyUIBuilder
 
     private static (Text counter, RectTransform icon) Counter(Canvas canvas)
     {
-        var pill = UiFactory.Panel(canvas, "GemsCounter", new Vector2(1f, 0f), new Vector2(-112f, 56f), new Vector2(196f, 64f), UiStyle.pill, 32f);
+        var pill = UiFactory.Panel(canvas, "GemsCounter", new Vector2(1f, 0f), new Vector2(-112f, 56f), new Vector2(196f, 64f), UiStyle.pill);
         pill.raycastTarget = false;
         var icon = UiFactory.Icon(pill, "gem", new Vector2(0f, 0.5f), new Vector2(10f, 0f), 62f);
         icon.shadow = true;
@@ -66,7 +66,7 @@ public static class MoneyUIBuilder
 
     private static (GameObject frame, List<GameObject> slots) KeyFrame(Canvas canvas)
     {
-        var frame = UiFactory.Panel(canvas, "KeysContainer", Vector2.Zero, new Vector2(112f, 56f), new Vector2(196f, 64f), UiStyle.pill, 32f);
+        var frame = UiFactory.Panel(canvas, "KeysContainer", Vector2.Zero, new Vector2(112f, 56f), new Vector2(196f, 64f), UiStyle.pill);
         frame.raycastTarget = false;
         var slots = new List<GameObject>(3);
         for (int i = 0; i < 3; i++)

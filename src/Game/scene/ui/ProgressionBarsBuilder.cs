@@ -20,7 +20,7 @@ public static class ProgressionBarsBuilder
     public static LevelProgressionBar BuildLevelBar(Component parent, Vector2 anchor, Vector2 position)
     {
         var root = UiFactory.Rect(parent, "LevelProgressionBar", anchor, position, new Vector2(440f, 80f));
-        var back = UiFactory.Panel(root, "Back", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400f, 22f), UiStyle.track, 11f);
+        var back = UiFactory.Panel(root, "Back", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400f, 22f), UiStyle.track);
         back.raycastTarget = false;
         var fill = HudBuilder.FilledBar(root, "Fill", new Vector2(384f, 12f), UiStyle.gold);
         var texts = new List<Text>(LevelProgressionBar.slots);
@@ -28,9 +28,9 @@ public static class ProgressionBarsBuilder
         for (int i = 0; i < LevelProgressionBar.slots; i++)
         {
             var at = new Vector2(-192f + i * 96f, 0f);
-            var slot = UiFactory.Panel(root, "Slot" + i, new Vector2(0.5f, 0.5f), at, new Vector2(62f, 62f), UiStyle.pill.WithAlpha(1f), 31f);
+            var slot = UiFactory.Panel(root, "Slot" + i, new Vector2(0.5f, 0.5f), at, new Vector2(62f, 62f), UiStyle.pill.WithAlpha(1f));
             slot.raycastTarget = false;
-            var passed = UiFactory.Panel(slot, "Passed", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(62f, 62f), UiStyle.green, 31f);
+            var passed = UiFactory.Panel(slot, "Passed", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(62f, 62f), UiStyle.green);
             passed.raycastTarget = false;
             passed.shadow = false;
             passed.gameObject.SetActive(false);
@@ -51,9 +51,9 @@ public static class ProgressionBarsBuilder
         for (int i = 0; i < EnvironmentProgressionBar.slots; i++)
         {
             var at = new Vector2(-148f + i * 32.9f, 0f);
-            var slot = UiFactory.Panel(root, "Slot" + i, new Vector2(0.5f, 0.5f), at, new Vector2(26f, 26f), UiStyle.pill.WithAlpha(1f), 13f);
+            var slot = UiFactory.Panel(root, "Slot" + i, new Vector2(0.5f, 0.5f), at, new Vector2(26f, 26f), UiStyle.pill.WithAlpha(1f));
             slot.raycastTarget = false;
-            var passed = UiFactory.Panel(slot, "Passed", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(26f, 26f), UiStyle.gold, 13f);
+            var passed = UiFactory.Panel(slot, "Passed", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(26f, 26f), UiStyle.gold);
             passed.raycastTarget = false;
             passed.shadow = false;
             passed.gameObject.SetActive(false);
@@ -84,7 +84,7 @@ public static class ProgressionBarsBuilder
     /// <summary>An environment's round tile with its icon as the first child (the picture swaps the icon).</summary>
     public static Image EnvironmentTile(Component parent, string name, Vector2 position)
     {
-        var tile = UiFactory.Panel(parent, name, new Vector2(0.5f, 0.5f), position, new Vector2(68f, 68f), Color.white, 34f);
+        var tile = UiFactory.Panel(parent, name, new Vector2(0.5f, 0.5f), position, new Vector2(68f, 68f), Color.white);
         tile.raycastTarget = false;
         UiFactory.Icon(tile, "", new Vector2(0.5f, 0.5f), Vector2.Zero, 50f);
         return tile;
