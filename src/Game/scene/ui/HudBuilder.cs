@@ -56,7 +56,9 @@ public static class HudBuilder
         var line = UiFactory.Rect(root, "Markers", new Vector2(0f, 0.5f), new Vector2(12f, 0f), Vector2.Zero, Vector2.Zero);
         UiFactory.Icon(root, "boss_skull", new Vector2(1f, 0.5f), new Vector2(14f, 0f), 44f);
         var endPoint = UiFactory.Rect(line, "EndPoint", Vector2.Zero, new Vector2(barLength, markerHeight), Vector2.Zero);
-        var keyMarker = UiFactory.Icon(line, "key", Vector2.Zero, new Vector2(0f, markerHeight), 40f).rectTransform;
+        var keyMarker = UiFactory.Panel(line, "Key", Vector2.Zero, new Vector2(0f, markerHeight), new Vector2(40f, 40f), UiStyle.gold);
+        keyMarker.raycastTarget = false;
+        UiFactory.Icon(keyMarker, "key", new Vector2(0.5f, 0.5f), Vector2.Zero, 32f);
         keyMarker.gameObject.AddComponent<SpecialCollectableIcon>();
         keyMarker.gameObject.SetActive(false);
         var letterMarker = UiFactory.Panel(line, "Letter", Vector2.Zero, new Vector2(0f, markerHeight), new Vector2(40f, 40f), UiStyle.violet);
@@ -69,7 +71,7 @@ public static class HudBuilder
         UiFactory.Icon(pointer, "glove", new Vector2(0.5f, 0.5f), Vector2.Zero, 34f);
         var markers = new Dictionary<SpecialCollectableType, RectTransform>
         {
-            [SpecialCollectableType.key] = keyMarker,
+            [SpecialCollectableType.key] = keyMarker.rectTransform,
             [SpecialCollectableType.letter] = letterMarker.rectTransform,
         };
         return (fill, endPoint, pointer.rectTransform, markers);
