@@ -4,4 +4,4 @@ namespace BrawlerRun.Desktop.Rendering;
 /// The pictures the renderer can paint for a sprite name. Panel is a plain rounded
 /// rectangle; Shadow a soft dark blob to lay under a character's feet.
 /// </summary>
-public enum IconKind { Panel, Gem, Key, Glove, Star, Lock, Heart, Skull, Coin, Shadow }
+public enum IconKind { Panel, Gem, Key, Glove, Star, Lock, Heart, Skull, Coin, Shadow, Check, Restart, Clock, Palm, Cactus, Tree }

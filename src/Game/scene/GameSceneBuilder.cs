@@ -16,7 +16,8 @@ public static class GameSceneBuilder
         BuildBackdrop();
         CameraRigBuilder.Build();
         EnvironmentBuilder.Build();
-        StartOverlayBuilder.Build();
+        HudBuilder.Build();
+        MoneyUIBuilder.Build();
         AdsBuilder.BuildDebuggerButton();
         LevelFailedReportBuilder.Build();
         PausePanelBuilder.Build();
@@ -26,6 +27,8 @@ public static class GameSceneBuilder
 
         // Pickups outside the level: the key or letter spawner and the fever-mode offer.
         PickupSceneBuilder.Build();
+        LevelStartUIBuilder.Build();
+        LoadingUIBuilder.Build();
     }
 
     private static void BuildSurvivingManagers()
@@ -43,6 +46,7 @@ public static class GameSceneBuilder
         [
             // The player's floating "+n" / "-n".
             .. LevelTextTemplates.Pools(),
+            MoneyUIBuilder.GemPool(),
         ]);
         new GameObject("LevelGenerator").AddComponent<LevelGenerator>();
     }
