@@ -3,7 +3,7 @@ namespace BrawlerRun.Engine;
 /// <summary>
 /// One frame, always in this order: input, physics steps (fixed updates, simulation, trigger
 /// contacts, physics-step routines), the interface's pointer pass (presses and clicks), frame
-/// updates, routines and scheduled calls, late updates, drawing, end-of-frame routines, then
+/// updates, routines and scheduled calls, tweens, late updates, drawing, end-of-frame routines, then
 /// destroys and scene loads.
 /// </summary>
 public static class GameLoop
@@ -35,6 +35,7 @@ public static class GameLoop
         World.RunUpdate();
         Routines.Resume(RoutineWait.NextFrame);
         Routines.RunScheduledCalls();
+        Tween.Update();
         World.RunLateUpdate();
         draw?.Invoke();
         Routines.Resume(RoutineWait.EndOfFrame);
@@ -89,6 +90,7 @@ public static class GameLoop
         Time.Reset();
         Input.Reset();
         EventSystem.Reset();
+        Tween.Reset();
         physicsAccumulator = 0f;
         exceptionCount = 0;
     }
