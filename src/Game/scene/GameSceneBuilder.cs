@@ -17,6 +17,7 @@ public static class GameSceneBuilder
         CameraRigBuilder.Build();
         EnvironmentBuilder.Build();
         StartOverlayBuilder.Build();
+        BuildScreens();
         LevelFailedReportBuilder.Build();
         // The remote-parameter gate starts before the player, so the level exists when the player sets up on it.
         BuildLevelGate();
@@ -42,6 +43,16 @@ public static class GameSceneBuilder
             .. LevelTextTemplates.Pools(),
         ]);
         new GameObject("LevelGenerator").AddComponent<LevelGenerator>();
+    }
+
+    /// <summary>The start menu, the screens that end a level, and the settings over all of them.</summary>
+    private static void BuildScreens()
+    {
+        var settings = SettingsBuilder.Build();
+        StartMenuBuilder.Build(settings);
+        LevelCompletedBuilder.Build();
+        GameOverBuilder.Build();
+        new GameObject("ViewsManager").AddComponent<ViewsManager>(v => v.settingsPanel = settings.settingsMenu);
     }
 
     private static void BuildLevelGate()

@@ -17,6 +17,8 @@ public sealed class LevelCompleted : Behaviour
     public GameObject? unlockedObjectPanel;
     public Image? unlockedObjectImage;
     public Canvas? canvas;
+    /// <summary>The level's payout, shown while the gems fly.</summary>
+    public Text? gemsEarnedText;
     public int currentLevel;
 
     /// <summary>An item won from a final chest during this level; 0 means none.</summary>
@@ -74,6 +76,7 @@ public sealed class LevelCompleted : Behaviour
     public void EnableCanvas(int currentLevel)
     {
         this.currentLevel = currentLevel;
+        if (gemsEarnedText != null) gemsEarnedText.text = "+" + (MoneyUI.instance?.multipliedGemsEarned ?? 0);
         if (chestGiftUnlocked != 0)
         {
             StartCoroutine(ShowUnlockedItemCo());
