@@ -16,9 +16,10 @@ public static class GameOverBuilder
     {
         var canvas = UiFactory.Canvas("GameOverCanvas", 31);
         ScreenKit.Dim(canvas, redDim);
-        var ordinary = Layout(canvas, "GameOverContainer", "LEVEL FAILED", "heart", "DON'T GIVE UP!");
+        var ordinary = Layout(canvas, "GameOverContainer", "LEVEL FAILED", "glove", "DON'T GIVE UP!");
         var boss = Layout(canvas, "GameOverBossContainer", "BOSS WINS!", "boss", "REVIVE AND FIGHT ON?");
         var heart = UiFactory.Rect(canvas, "HeartContainer", new Vector2(0.5f, 0f), new Vector2(0f, 470f), new Vector2(230f, 230f));
+        heart.gameObject.AddComponent<PopIn>();
         var empty = UiFactory.Icon(heart, "heart", new Vector2(0.5f, 0.5f), Vector2.Zero, 230f);
         empty.color = heartEmpty;
         var fill = UiFactory.Icon(heart, "heart", new Vector2(0.5f, 0.5f), Vector2.Zero, 230f);
@@ -54,7 +55,7 @@ public static class GameOverBuilder
         ribbon.raycastTarget = false;
         UiFactory.Label(ribbon, "Title", title, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(450f, 80f), 56f, Color.white);
         UiFactory.Label(layout, "Line", line, new Vector2(0.5f, 0f), new Vector2(0f, 290f), new Vector2(480f, 50f), 36f, ScreenKit.gold);
-        UiFactory.Icon(layout, emblem, new Vector2(0.5f, 0f), new Vector2(0f, 470f), 150f).color = new Color(1f, 1f, 1f, 0.35f);
+        UiFactory.Icon(layout, emblem, new Vector2(0.5f, 0f), new Vector2(0f, 470f), 170f);
         return layout;
     }
 }

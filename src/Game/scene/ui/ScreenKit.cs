@@ -9,7 +9,7 @@ namespace BrawlerRun.Game;
 /// </summary>
 public static class ScreenKit
 {
-    public static readonly Color dim = new(0.05f, 0.03f, 0.14f, 0.66f);
+    public static readonly Color dim = new(0.05f, 0.03f, 0.14f, 0.74f);
     public static readonly Color card = new(0.2f, 0.16f, 0.42f, 0.97f);
     public static readonly Color cardInner = new(0.13f, 0.1f, 0.3f, 1f);
     public static readonly Color gold = new(1f, 0.84f, 0.18f);
@@ -29,8 +29,12 @@ public static class ScreenKit
         return rt.gameObject.AddComponent<Image>(i => i.color = colour ?? dim);
     }
 
-    public static Image Card(Component parent, string name, Vector2 position, Vector2 size) =>
-        UiFactory.Panel(parent, name, new Vector2(0.5f, 0.5f), position, size, card, 30f);
+    public static Image Card(Component parent, string name, Vector2 position, Vector2 size)
+    {
+        var panel = UiFactory.Panel(parent, name, new Vector2(0.5f, 0.5f), position, size, card, 30f);
+        panel.gameObject.AddComponent<PopIn>();
+        return panel;
+    }
 
     public static Text Title(Component parent, string text, Vector2 anchor, Vector2 position, float size, Color colour) =>
         UiFactory.Label(parent, "Title", text, anchor, position, new Vector2(500f, size * 1.4f), size, colour);
@@ -47,6 +51,7 @@ public static class ScreenKit
             UiFactory.Label(face, "Label", label, new Vector2(0.5f, 0.5f), new Vector2(iconSize * 0.45f, 0f), new Vector2(size.X - iconSize - 40f, size.Y * 0.8f), fontSize, Color.white);
         }
         else UiFactory.Label(face, "Label", label, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size.X - 30f, size.Y * 0.8f), fontSize, Color.white);
+        face.gameObject.AddComponent<PopIn>();
         return face.gameObject.AddComponent<Button>();
     }
 

@@ -39,7 +39,7 @@ public static class StartMenuBuilder
         var frame = UiFactory.Panel(face, "buttonDisabledFrame", new Vector2(0.5f, 0.5f), Vector2.Zero, buttonSize, ScreenKit.greyedOut, 34f);
         frame.raycastTarget = false;
         frame.shadow = false;
-        var badge = UiFactory.Panel(face, "NewBadge", new Vector2(1f, 0f), new Vector2(-14f, 4f), new Vector2(74f, 34f), ScreenKit.red, 17f);
+        var badge = UiFactory.Panel(face, "NewBadge", new Vector2(1f, 0f), new Vector2(-30f, -8f), new Vector2(74f, 34f), ScreenKit.red, 17f);
         badge.raycastTarget = false;
         UiFactory.Label(badge, "Label", "NEW", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(64f, 30f), 22f, Color.white);
         var arrow = UiFactory.Panel(face, "OnboardingArrow", new Vector2(0.5f, 0f), new Vector2(0f, -42f), new Vector2(120f, 46f), ScreenKit.gold, 23f);
