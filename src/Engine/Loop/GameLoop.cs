@@ -91,6 +91,7 @@ public static class GameLoop
         Input.Reset();
         EventSystem.Reset();
         Tween.Reset();
+        UiFlight.Reset();
         physicsAccumulator = 0f;
         exceptionCount = 0;
     }

@@ -20,6 +20,8 @@ public sealed partial class Tweener
     internal bool hasFrom;
     internal float duration;
     internal int sceneLoad;
+    /// <summary>Counts reuses, so a holder can tell its tween from a later one in the same tweener.</summary>
+    internal int generation;
     private Ease ease;
     private float delay;
     private bool unscaledTime;
@@ -81,6 +83,7 @@ public sealed partial class Tweener
         loopsDone = 0;
         started = false;
         sceneLoad = SceneManager.loadCount;
+        generation++;
         active = true;
     }
 
