@@ -95,6 +95,12 @@ internal static class IconPainter
             case IconKind.Close: Close(pen); break;
             case IconKind.Retry: Retry(pen); break;
             case IconKind.ArrowUp: ArrowUp(pen); break;
+            case IconKind.Check: Check(pen); break;
+            case IconKind.Restart: Restart(pen); break;
+            case IconKind.Clock: Clock(pen); break;
+            case IconKind.Palm: Palm(pen); break;
+            case IconKind.Cactus: Cactus(pen); break;
+            case IconKind.Tree: Tree(pen); break;
         }
     }
 
@@ -298,5 +304,65 @@ internal static class IconPainter
         var n = new Vector2(-d.Y, d.X) * (width * 0.5f);
         Span<Vector2> quad = [a + n, b + n, b - n, a - n];
         pen.Polygon(quad, c, detail);
+    }
+
+    // A tick made of two convex strokes meeting at the bottom.
+    private static void Check(IconPen pen)
+    {
+        var green = new RColor(70, 215, 90, 255);
+        Span<Vector2> shortStroke = [new(0.06f, 0.52f), new(0.2f, 0.38f), new(0.46f, 0.64f), new(0.38f, 0.86f)];
+        pen.Polygon(shortStroke, green);
+        Span<Vector2> longStroke = [new(0.3f, 0.78f), new(0.8f, 0.12f), new(0.96f, 0.26f), new(0.42f, 0.9f)];
+        pen.Polygon(longStroke, green);
+    }
+
+    // A circular arrow: three quarters of a ring and its head.
+    private static void Restart(IconPen pen)
+    {
+        var white = new RColor(250, 250, 255, 255);
+        pen.Ring(0.5f, 0.54f, 0.24f, 0.38f, -30f, 240f, white);
+        Span<Vector2> head = [new(0.62f, 0.02f), new(0.98f, 0.26f), new(0.58f, 0.42f)];
+        pen.Polygon(head, white);
+    }
+
+    private static void Clock(IconPen pen)
+    {
+        pen.Circle(0.5f, 0.54f, 0.44f, new RColor(255, 205, 40, 255));
+        pen.Circle(0.5f, 0.54f, 0.34f, new RColor(250, 250, 255, 255), true);
+        pen.RoundRect(0.46f, 0.28f, 0.08f, 0.3f, 0.03f, new RColor(40, 34, 60, 255), true);
+        pen.RoundRect(0.46f, 0.5f, 0.24f, 0.08f, 0.03f, new RColor(40, 34, 60, 255), true);
+        pen.RoundRect(0.4f, 0.02f, 0.2f, 0.1f, 0.03f, new RColor(255, 205, 40, 255));
+    }
+
+    // An island: sand, a leaning trunk and a crown of leaves.
+    private static void Palm(IconPen pen)
+    {
+        var leaf = new RColor(60, 200, 90, 255);
+        pen.Circle(0.5f, 1.1f, 0.42f, new RColor(255, 215, 120, 255));
+        Span<Vector2> trunk = [new(0.46f, 0.3f), new(0.56f, 0.3f), new(0.6f, 0.8f), new(0.48f, 0.8f)];
+        pen.Polygon(trunk, new RColor(170, 110, 60, 255));
+        pen.Circle(0.3f, 0.28f, 0.16f, leaf);
+        pen.Circle(0.7f, 0.28f, 0.16f, leaf);
+        pen.Circle(0.5f, 0.18f, 0.16f, new RColor(90, 225, 110, 255));
+    }
+
+    private static void Cactus(IconPen pen)
+    {
+        var green = new RColor(70, 180, 80, 255);
+        pen.RoundRect(0.38f, 0.08f, 0.24f, 0.86f, 0.12f, green);
+        pen.RoundRect(0.12f, 0.3f, 0.16f, 0.36f, 0.08f, green);
+        pen.RoundRect(0.12f, 0.54f, 0.34f, 0.12f, 0.06f, green);
+        pen.RoundRect(0.72f, 0.2f, 0.16f, 0.34f, 0.08f, green);
+        pen.RoundRect(0.54f, 0.42f, 0.34f, 0.12f, 0.06f, green);
+        pen.RoundRect(0.46f, 0.16f, 0.05f, 0.7f, 0.02f, new RColor(120, 215, 120, 255), true);
+    }
+
+    private static void Tree(IconPen pen)
+    {
+        pen.RoundRect(0.42f, 0.6f, 0.16f, 0.36f, 0.04f, new RColor(150, 95, 50, 255));
+        Span<Vector2> low = [new(0.5f, 0.22f), new(0.94f, 0.74f), new(0.06f, 0.74f)];
+        pen.Polygon(low, new RColor(40, 150, 70, 255));
+        Span<Vector2> high = [new(0.5f, 0.02f), new(0.82f, 0.46f), new(0.18f, 0.46f)];
+        pen.Polygon(high, new RColor(60, 185, 90, 255));
     }
 }

@@ -144,12 +144,13 @@ public sealed partial class PlayerMovementController : Behaviour
 
     protected override void LateUpdate()
     {
-        if (!firstTap && EventSystem.IsPointerOverGameObject()) return;
+        if (!firstTap && EventSystem.IsPointerOverGameObject() && !Input.GetKeyDown(Key.Space)) return;
         splineFollower.offset = new Vector2(splineFollower.offset.X, yOffset);
         if (!canMove) return;
         if (!firstTap)
         {
-            if (Input.GetMouseButtonDown(0)) StartRunning();
+            // A tap on the world, not on the start screen's buttons, or the Space key.
+            if (Input.GetMouseButtonDown(0) || Input.GetKeyDown(Key.Space)) StartRunning();
             if (!firstTap) return;
         }
         Steer();

@@ -16,8 +16,8 @@ public static class GameSceneBuilder
         BuildBackdrop();
         CameraRigBuilder.Build();
         EnvironmentBuilder.Build();
-        StartOverlayBuilder.Build();
-        BuildScreens();
+        HudBuilder.Build();
+        MoneyUIBuilder.Build();
         LevelFailedReportBuilder.Build();
         // The remote-parameter gate starts before the player, so the level exists when the player sets up on it.
         BuildLevelGate();
@@ -25,6 +25,8 @@ public static class GameSceneBuilder
 
         // Pickups outside the level: the key or letter spawner and the fever-mode offer.
         PickupSceneBuilder.Build();
+        BuildScreens(LevelStartUIBuilder.Build());
+        LoadingUIBuilder.Build();
     }
 
     private static void BuildSurvivingManagers()
@@ -41,15 +43,16 @@ public static class GameSceneBuilder
         [
             // The player's floating "+n" / "-n".
             .. LevelTextTemplates.Pools(),
+            MoneyUIBuilder.GemPool(),
         ]);
         new GameObject("LevelGenerator").AddComponent<LevelGenerator>();
     }
 
-    /// <summary>The start menu, the screens that end a level, and the settings over all of them.</summary>
-    private static void BuildScreens()
+    /// <summary>The upgrade buttons and settings gear on the start screen, the screens that end a level, and the settings over all of them.</summary>
+    private static void BuildScreens(LevelStartUI startScreen)
     {
         var settings = SettingsBuilder.Build();
-        StartMenuBuilder.Build(settings);
+        StartMenuBuilder.Build(startScreen, settings);
         LevelCompletedBuilder.Build();
         GameOverBuilder.Build();
         new GameObject("ViewsManager").AddComponent<ViewsManager>(v => v.settingsPanel = settings.settingsMenu);

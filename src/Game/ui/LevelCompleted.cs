@@ -13,12 +13,12 @@ public sealed class LevelCompleted : Behaviour
 
     public GameObject? levelCompletedParticle;
     public GameObject? nextButton;
+    public LevelProgressionBar? levelProgressionBar;
+    public EnvironmentProgressionBar? environmentProgressionBar;
     public GameObject? environmentUnlockedPanel;
     public GameObject? unlockedObjectPanel;
     public Image? unlockedObjectImage;
     public Canvas? canvas;
-    /// <summary>The level's payout, shown while the gems fly.</summary>
-    public Text? gemsEarnedText;
     public int currentLevel;
 
     /// <summary>An item won from a final chest during this level; 0 means none.</summary>
@@ -31,9 +31,10 @@ public sealed class LevelCompleted : Behaviour
     private const float environmentPanelDelay = 1f;
     private const float payoutDelay = 0.1f;
     private const int lastLevelWithoutMinigame = 3;
-    private const int levelsPerEnvironment = 10;
+    private const int confettiPieces = 160;
 
     private Button? next, unlockEnvironment;
+    private Confetti? confetti;
     private Action? nextClick, unlockClick, gemsLanded, openEnvironmentPanel;
     private Action<int>? enableCanvas;
     private Action<RewardType>? rvCompleted, rvFailed;
@@ -58,6 +59,7 @@ public sealed class LevelCompleted : Behaviour
         nextButton?.SetActive(false);
         environmentUnlockedPanel?.SetActive(false);
         unlockedObjectPanel?.SetActive(false);
+        confetti = levelCompletedParticle?.GetComponentInChildren<Confetti>(includeInactive: true);
         levelCompletedParticle?.SetActive(false);
         GameEvents.OnCanShowLevelCompletedUI.Add(this, enableCanvas = EnableCanvas);
     }
@@ -76,7 +78,6 @@ public sealed class LevelCompleted : Behaviour
     public void EnableCanvas(int currentLevel)
     {
         this.currentLevel = currentLevel;
-        if (gemsEarnedText != null) gemsEarnedText.text = "+" + (MoneyUI.instance?.multipliedGemsEarned ?? 0);
         if (chestGiftUnlocked != 0)
         {
             StartCoroutine(ShowUnlockedItemCo());
@@ -122,6 +123,7 @@ public sealed class LevelCompleted : Behaviour
     public void ShowLevelCompletedUI()
     {
         levelCompletedParticle?.SetActive(true);
+        confetti?.Rain(confettiPieces);
         SoundManager.Instance?.PlaySound(SoundType.UIFireworks);
         SoundManager.Instance?.PlaySound(SoundType.UIEndLevel);
         if (AnimateProgressionBars()) Invoke(openEnvironmentPanel!, environmentPanelDelay);
@@ -131,24 +133,8 @@ public sealed class LevelCompleted : Behaviour
     /// <summary>Animates both bars; true when the environment bar unlocked the next environment.</summary>
     private bool AnimateProgressionBars()
     {
-        // TODO(hud): the progress bars are not in yet. Once they are, this body becomes
-        // levelProgressionBar?.AnimateProgressionBar(currentLevel);
-        // return environmentProgressionBar?.AnimateProgressionBar(currentLevel) == true;
-        // and the stand-in below goes.
-        return UnlockEnvironmentStandIn(currentLevel);
-    }
-
-    /// <summary>Every tenth completed level unlocks the next environment, once.</summary>
-    private static bool UnlockEnvironmentStandIn(int completedLevel)
-    {
-        var data = SaveLoadManager.Instance!.playerData;
-        var unlocked = data.environmentsUnlocked ??= new();
-        if ((completedLevel + 1) % levelsPerEnvironment != 0) return false;
-        int count = Enum.GetValues<EnvironmentProgressionBar.Environment>().Length;
-        var nextEnvironment = (EnvironmentProgressionBar.Environment)((completedLevel / levelsPerEnvironment + 1) % count);
-        if (unlocked.Contains(nextEnvironment)) return false;
-        unlocked.Add(nextEnvironment);
-        return true;
+        levelProgressionBar?.AnimateProgressionBar(currentLevel);
+        return environmentProgressionBar != null && environmentProgressionBar.AnimateProgressionBar(currentLevel);
     }
 
     private void OpenEnvironmentPanel() => environmentUnlockedPanel?.SetActive(true);
@@ -194,7 +180,7 @@ public sealed class LevelCompleted : Behaviour
         else if (RewardedVideoOffer.IsReady() && level > lastLevelWithoutMinigame && TryToOpenMinigame()) { }
         else
         {
-            PlayPayout(money!);
+            money!.PlayGemsMultipliedAnimation();
             nextButton?.SetActive(true);
             // The item-collected report ("LevelCompleted", "Gems", the payout) goes to analytics once it takes it.
         }
@@ -202,14 +188,6 @@ public sealed class LevelCompleted : Behaviour
 
     /// <summary>The gems-multiplier minigame pays instead of the straight payout; false while the game has none.</summary>
     private static bool TryToOpenMinigame() => false;
-
-    /// <summary>The straight payout of the level's multiplied gems.</summary>
-    private static void PlayPayout(MoneyUI money)
-    {
-        // TODO(hud): becomes money.PlayGemsMultipliedAnimation(), which credits the gems and flies
-        // them to the counter. Until it exists the gems are credited here, without the flight.
-        SaveLoadManager.Instance!.playerData.UpdateCurrentMoney(money.multipliedGemsEarned);
-    }
 
     /// <summary>The minigame's payout has landed: go on without waiting for a tap.</summary>
     public void HandleGemsAnimationCompleted()

@@ -13,7 +13,8 @@ public sealed class LevelCompletedTests : ScreensTest
     {
         data = NewCore().playerData;
         CountReloads();
-        money = new GameObject("MoneyUI").AddComponent<MoneyUI>();
+        new GameObject("ObjectPooler").AddComponent<ObjectPooler>(p => p.pools = [MoneyUIBuilder.GemPool()]);
+        money = MoneyUIBuilder.Build();
         screen = LevelCompletedBuilder.Build();
     }
 
@@ -21,9 +22,9 @@ public sealed class LevelCompletedTests : ScreensTest
     private void Complete(int levelIndex, int gems = 0, int payout = 0)
     {
         data.currentLevel = levelIndex;
-        money.gemsEarned = gems;
-        money.multipliedGemsEarned = payout;
         GameEvents.InvokeLevelCompletedEvent();
+        money.gemsEarned = gems; // as the finale's multipliers left them
+        money.multipliedGemsEarned = payout;
         GameEvents.InvokeCanShowLevelCompletedUIEvent();
         Frames();
     }
@@ -92,6 +93,7 @@ public sealed class LevelCompletedTests : ScreensTest
         Complete(4, gems: 10, payout: 40);
         Frames(10);
         Assert.Equal(40, data.currentMoney); // paid straight while the minigame is not in the game
+        Frames(60 * 4); // every gem has landed: the straight payout still waits for the tap
         Assert.Equal(0, reloads);
         Tap("NextButton");
         Assert.Equal(1, reloads);

@@ -11,7 +11,7 @@ public sealed class SettingsTests : ScreensTest
     {
         NewCore();
         settings = SettingsBuilder.Build();
-        StartMenuBuilder.Build(settings);
+        StartMenuBuilder.Build(LevelStartUIBuilder.Build(), settings);
         new GameObject("ViewsManager").AddComponent<ViewsManager>(v => v.settingsPanel = settings.settingsMenu);
         Frames();
     }

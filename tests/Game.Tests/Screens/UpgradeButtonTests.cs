@@ -29,11 +29,12 @@ public sealed class UpgradeButtonTests : ScreensTest
 
     private UpgradeBossFightButton BossButton() => Menu().GetComponentInChildren<UpgradeBossFightButton>()!;
 
-    private StartMenu Menu()
+    private LevelStartUI Menu()
     {
-        var menu = StartMenuBuilder.Build(SettingsBuilder.Build());
+        var startScreen = LevelStartUIBuilder.Build();
+        StartMenuBuilder.Build(startScreen, SettingsBuilder.Build());
         Frames();
-        return menu;
+        return startScreen;
     }
 
     [Theory]

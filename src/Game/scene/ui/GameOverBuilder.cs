@@ -51,7 +51,7 @@ public static class GameOverBuilder
     {
         var layout = UiFactory.Rect(canvas, name, Vector2.Zero, Vector2.Zero, Vector2.Zero);
         layout.Stretch();
-        var ribbon = UiFactory.Panel(layout, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0f, 190f), new Vector2(480f, 104f), ScreenKit.red, 26f);
+        var ribbon = UiFactory.Panel(layout, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0f, 190f), new Vector2(480f, 104f), ScreenKit.red, 0.25f);
         ribbon.raycastTarget = false;
         UiFactory.Label(ribbon, "Title", title, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(450f, 80f), 56f, Color.white);
         UiFactory.Label(layout, "Line", line, new Vector2(0.5f, 0f), new Vector2(0f, 290f), new Vector2(480f, 50f), 36f, ScreenKit.gold);

@@ -4,7 +4,7 @@ using BrawlerRun.Engine;
 namespace BrawlerRun.Game;
 
 /// <summary>
-/// The look the screens between runs share: a dimmed backdrop, deep violet cards, fat bright
+/// The look the screens between runs share, in the interface's palette: a dimmed backdrop, deep violet cards, fat bright
 /// buttons with an icon and a bold label, gold titles.
 /// </summary>
 public static class ScreenKit
@@ -12,11 +12,11 @@ public static class ScreenKit
     public static readonly Color dim = new(0.05f, 0.03f, 0.14f, 0.74f);
     public static readonly Color card = new(0.2f, 0.16f, 0.42f, 0.97f);
     public static readonly Color cardInner = new(0.13f, 0.1f, 0.3f, 1f);
-    public static readonly Color gold = new(1f, 0.84f, 0.18f);
-    public static readonly Color green = new(0.3f, 0.82f, 0.3f);
-    public static readonly Color orange = new(1f, 0.56f, 0.12f);
+    public static readonly Color gold = UiStyle.gold;
+    public static readonly Color green = UiStyle.green;
+    public static readonly Color orange = UiStyle.orange;
     public static readonly Color pink = new(1f, 0.33f, 0.55f);
-    public static readonly Color red = new(1f, 0.34f, 0.32f);
+    public static readonly Color red = UiStyle.red;
     public static readonly Color blue = new(0.25f, 0.6f, 1f);
     public static readonly Color grey = new(0.52f, 0.52f, 0.62f);
     public static readonly Color greyedOut = new(0.3f, 0.3f, 0.36f, 0.62f);
@@ -31,7 +31,7 @@ public static class ScreenKit
 
     public static Image Card(Component parent, string name, Vector2 position, Vector2 size)
     {
-        var panel = UiFactory.Panel(parent, name, new Vector2(0.5f, 0.5f), position, size, card, 30f);
+        var panel = UiFactory.Panel(parent, name, new Vector2(0.5f, 0.5f), position, size, card, 0.07f);
         panel.gameObject.AddComponent<PopIn>();
         return panel;
     }
@@ -42,7 +42,7 @@ public static class ScreenKit
     /// <summary>A fat rounded button with an optional icon on its left and a bold label.</summary>
     public static Button BigButton(Component parent, string name, string label, string? icon, Color colour, Vector2 anchor, Vector2 position, Vector2 size)
     {
-        var face = UiFactory.Panel(parent, name, anchor, position, size, colour, size.Y * 0.4f);
+        var face = UiFactory.Panel(parent, name, anchor, position, size, colour, 0.4f);
         float fontSize = size.Y * 0.42f;
         if (icon != null)
         {
@@ -68,7 +68,7 @@ public static class ScreenKit
     /// <summary>A round icon button, such as the settings gear or a close mark.</summary>
     public static Button IconButton(Component parent, string name, string icon, Color colour, Vector2 anchor, Vector2 position, float size)
     {
-        var face = UiFactory.Panel(parent, name, anchor, position, new Vector2(size, size), colour, size * 0.5f);
+        var face = UiFactory.Panel(parent, name, anchor, position, new Vector2(size, size), colour);
         UiFactory.Icon(face, icon, new Vector2(0.5f, 0.5f), Vector2.Zero, size * 0.68f);
         return face.gameObject.AddComponent<Button>();
     }

@@ -55,7 +55,7 @@ public static class SettingsBuilder
     /// <summary>A caption and a value; a tap on the value copies it.</summary>
     private static Text CopyLabel(Component card, string name, string title, Vector2 position, out Button button)
     {
-        var strip = UiFactory.Panel(card, name, new Vector2(0.5f, 1f), position, new Vector2(420f, 60f), ScreenKit.cardInner, 16f);
+        var strip = UiFactory.Panel(card, name, new Vector2(0.5f, 1f), position, new Vector2(420f, 60f), ScreenKit.cardInner, 0.27f);
         strip.shadow = false;
         strip.outlineWidth = 0f;
         UiFactory.Label(strip, "Caption", title, new Vector2(0f, 0.5f), new Vector2(64f, 0f), new Vector2(110f, 30f), 20f, caption);
