@@ -25,8 +25,10 @@ public static class GameSceneBuilder
 
         // Pickups outside the level: the key or letter spawner and the fever-mode offer.
         PickupSceneBuilder.Build();
-        BuildScreens(LevelStartUIBuilder.Build());
+        var settings = BuildScreens(LevelStartUIBuilder.Build());
         LoadingUIBuilder.Build();
+        // The curtain's canvas stays enabled after its fade, so it is not handed to the views check.
+        new GameObject("ViewsManager").AddComponent<ViewsManager>(v => v.settingsPanel = settings.settingsMenu);
     }
 
     private static void BuildSurvivingManagers()
@@ -49,13 +51,13 @@ public static class GameSceneBuilder
     }
 
     /// <summary>The upgrade buttons and settings gear on the start screen, the screens that end a level, and the settings over all of them.</summary>
-    private static void BuildScreens(LevelStartUI startScreen)
+    private static GameSettings BuildScreens(LevelStartUI startScreen)
     {
         var settings = SettingsBuilder.Build();
         StartMenuBuilder.Build(startScreen, settings);
         LevelCompletedBuilder.Build();
         GameOverBuilder.Build();
-        new GameObject("ViewsManager").AddComponent<ViewsManager>(v => v.settingsPanel = settings.settingsMenu);
+        return settings;
     }
 
     private static void BuildLevelGate()

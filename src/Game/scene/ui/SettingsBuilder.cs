@@ -3,7 +3,7 @@ using BrawlerRun.Engine;
 
 namespace BrawlerRun.Game;
 
-/// <summary>The settings panel: sound and vibration switches, privacy, and the labels support asks for.</summary>
+/// <summary>The settings panel: sound and vibration switches, privacy, and the labels support asks for, copied with a tap.</summary>
 public static class SettingsBuilder
 {
     private static readonly Color switchFace = new(0.3f, 0.26f, 0.6f);
@@ -22,6 +22,7 @@ public static class SettingsBuilder
         var vibration = Switch(card, "VibrationButton", "VIBRATION", new Vector2(100f, -110f), out var vibrationImage);
         var privacy = ScreenKit.BigButton(card, "PrivacyButton", "PRIVACY", null, ScreenKit.blue, new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), new Vector2(300f, 76f));
         var restore = ScreenKit.BigButton(card, "RestorePurchasesButton", "RESTORE", null, ScreenKit.blue, new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), new Vector2(300f, 76f));
+        UiFactory.Label(card, "CopyHint", "TAP A LINE TO COPY IT", new Vector2(0.5f, 1f), new Vector2(0f, -196f), new Vector2(400f, 34f), 24f, caption);
         var version = CopyLabel(card, "VersionLabel", "VERSION", new Vector2(0f, -132f), out var versionButton);
         var device = CopyLabel(card, "DeviceIdLabel", "DEVICE ID", new Vector2(0f, -62f), out var deviceButton);
         var settings = canvas.gameObject.AddComponent<GameSettings>(s =>
