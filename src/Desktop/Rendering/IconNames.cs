@@ -24,6 +24,10 @@ public sealed class IconNames
         ("cactus", IconKind.Cactus), ("desert", IconKind.Cactus),
         ("tree", IconKind.Tree), ("forest", IconKind.Tree),
         ("coin", IconKind.Coin), ("cash", IconKind.Coin), ("money", IconKind.Coin),
+        ("gear", IconKind.Gear), ("settings", IconKind.Gear),
+        ("sound_off", IconKind.SoundOff), ("sound", IconKind.Sound),
+        ("vibration_off", IconKind.VibrationOff), ("vibration", IconKind.Vibration),
+        ("video", IconKind.Video), ("close", IconKind.Close), ("retry", IconKind.Retry), ("upgrade", IconKind.ArrowUp),
     ];
 
     private readonly Dictionary<string, IconKind> cache = new(32);

@@ -27,8 +27,10 @@ public static class GameSceneBuilder
 
         // Pickups outside the level: the key or letter spawner and the fever-mode offer.
         PickupSceneBuilder.Build();
-        LevelStartUIBuilder.Build();
+        var settings = BuildScreens(LevelStartUIBuilder.Build());
         LoadingUIBuilder.Build();
+        // The curtain's canvas stays enabled after its fade, so it is not handed to the views check.
+        new GameObject("ViewsManager").AddComponent<ViewsManager>(v => v.settingsPanel = settings.settingsMenu);
     }
 
     private static void BuildSurvivingManagers()
@@ -49,6 +51,16 @@ public static class GameSceneBuilder
             MoneyUIBuilder.GemPool(),
         ]);
         new GameObject("LevelGenerator").AddComponent<LevelGenerator>();
+    }
+
+    /// <summary>The upgrade buttons and settings gear on the start screen, the screens that end a level, and the settings over all of them.</summary>
+    private static GameSettings BuildScreens(LevelStartUI startScreen)
+    {
+        var settings = SettingsBuilder.Build();
+        StartMenuBuilder.Build(startScreen, settings);
+        LevelCompletedBuilder.Build();
+        GameOverBuilder.Build();
+        return settings;
     }
 
     private static void BuildLevelGate()
