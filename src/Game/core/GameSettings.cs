@@ -44,7 +44,8 @@ public sealed partial class GameSettings : Behaviour
 
     public void OpenSettingsMenu()
     {
-        // The UI-interaction report and hiding the banner join here once analytics and the banner exist.
+        BannerManager.Instance?.HideBanner();
+        HoldTheRun();
         GameEvents.OnSettingsEnter.Invoke();
         settingsMenu?.SetActive(true);
         privacyButton?.gameObject.SetActive(consentFlowType == ConsentFlowType.detailed);
@@ -53,8 +54,29 @@ public sealed partial class GameSettings : Behaviour
 
     public void CloseSettingsMenu()
     {
+        BannerManager.Instance?.TryToShowBanner();
         GameEvents.OnSettingsExit.Invoke();
         settingsMenu?.SetActive(false);
+        ReleaseTheRun();
+    }
+
+    // On the desktop Escape opens the panel at any moment: a run behind it stands still until it closes.
+    private float heldTimeScale = -1f;
+
+    protected override void OnDestroy() => ReleaseTheRun();
+
+    private void HoldTheRun()
+    {
+        if (heldTimeScale >= 0f) return;
+        heldTimeScale = Time.timeScale;
+        Time.timeScale = 0f;
+    }
+
+    private void ReleaseTheRun()
+    {
+        if (heldTimeScale < 0f) return;
+        Time.timeScale = heldTimeScale;
+        heldTimeScale = -1f;
     }
 
     public void VibrationButton()

@@ -28,9 +28,8 @@ public static class GameSceneBuilder
         // Pickups outside the level: the key or letter spawner and the fever-mode offer.
         PickupSceneBuilder.Build();
         var settings = BuildScreens(LevelStartUIBuilder.Build());
-        LoadingUIBuilder.Build();
-        // The curtain's canvas stays enabled after its fade, so it is not handed to the views check.
-        new GameObject("ViewsManager").AddComponent<ViewsManager>(v => v.settingsPanel = settings.settingsMenu);
+        var loading = LoadingUIBuilder.Build();
+        new GameObject("ViewsManager").AddComponent<ViewsManager>(v => { v.settingsPanel = settings.settingsMenu; v.loadingCanvas = loading.canvas; });
     }
 
     private static void BuildSurvivingManagers()

@@ -42,4 +42,10 @@ public sealed class LoadingUI : Behaviour
     }
 
     private void FadeOut() => animator.SetTrigger(fadeTrigger);
+
+    // The fade switches its panel off when it ends; the canvas follows, so the views check sees the curtain gone.
+    protected override void Update()
+    {
+        if (canvas.enabled && !animator.gameObject.activeSelf) canvas.enabled = false;
+    }
 }

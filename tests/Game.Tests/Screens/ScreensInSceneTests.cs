@@ -12,7 +12,7 @@ public sealed class ScreensInSceneTests : ScreensTest
         SceneManager.LoadSceneNow(GameApp.gameSceneIndex);
         SaveLoadManager.Instance!.playerData.currentLevel = level;
         SceneManager.LoadScene(GameApp.gameSceneIndex);
-        Frames(40); // the level is placed and the loading curtain lifts
+        Frames(60); // the level is placed and the loading curtain (held 0.5 s, faded 0.35 s) lifts
     }
 
     [Fact]
