@@ -40,8 +40,19 @@ public static class GameSceneBuilder
         [
             // The player's floating "+n" / "-n".
             .. LevelTextTemplates.Pools(),
+            // The finale's row: enough for the widest walls row without growing.
+            new ObjectPooler.Pool { poolType = ObjectPooler.PoolType.finalWall, objectTemplate = TargetWallTemplate.prefab, amountToPool = 20 },
+            new ObjectPooler.Pool { poolType = ObjectPooler.PoolType.multipliers, objectTemplate = MultiplierTileTemplate.prefab, amountToPool = 22 },
         ]);
         new GameObject("LevelGenerator").AddComponent<LevelGenerator>();
+        new GameObject("FinalGameManager").AddComponent<FinalGameManager>(f =>
+        {
+            f.lastMovementAnimation = 0.6f;
+            f.attackSpeed = 1.5f;
+            f.timerLength = 5f;
+            f.finalPunchSlowMotionDuration = 0.6f;
+            f.finalPunchSlowMotionAmount = 0.25f;
+        });
     }
 
     private static void BuildLevelGate()

@@ -15,7 +15,7 @@ public sealed class LevelTemplateLoaderTests : GameTest
             { "kind": "enemy", "id": "e1", "at": 0.6, "x": 1, "level": 9 }
           ],
           "checkpoint": { "at": 0.5, "nextEnemy": "e1" },
-          "arena": {}
+          "arena": { "bossLevel": 10 }
         }
         """;
 
@@ -64,7 +64,7 @@ public sealed class LevelTemplateLoaderTests : GameTest
     [Fact]
     public void A_template_without_a_track_names_the_missing_field()
     {
-        var e = Assert.Throws<ContentException>(() => LoadText("""{ "playerLevelMax": 10, "arena": {} }"""));
+        var e = Assert.Throws<ContentException>(() => LoadText("""{ "playerLevelMax": 10, "arena": { "bossLevel": 10 } }"""));
         Assert.Contains("track", e.Message);
     }
 }
