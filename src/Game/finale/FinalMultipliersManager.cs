@@ -15,7 +15,7 @@ public sealed class FinalMultipliersManager : Behaviour
 
     public int numberOfMultipliers = 5;
     public float multiplierColorShade = 6f;
-    public float multiplierInactiveLength = 4f;
+    public float multiplierInactiveLength = 5f;
     public Transform? blocksContainer, wallsContainer;
     public Prefab? multiplierPrefab;
     public float multiplierLenght;
