@@ -161,6 +161,18 @@ public sealed class FinalMultipliersManager : Behaviour
         if (gameType == FinalGameType.NormalBossFightInput) targetBossManager?.fsm?.IncreaseBossDrag();
     }
 
+    /// <summary>
+    /// The level's gems after the finale: times the last tile's number, or times the multiplier
+    /// the last broken wall showed, rounded up. The step goes through decimal so that 0.2 × 3 + 1
+    /// is 1.6 and not a hair above it, which would round 10 gems up to 17.
+    /// </summary>
+    public int GetMultipliedGems(int gemsCollected)
+    {
+        if (gameType == FinalGameType.NormalBossFightInput) return gemsCollected * lastMultiplierTriggeredValue;
+        decimal multiplier = (decimal)GameDesign.Instance!.GetWallsMultiplierStepValue() * lastMultiplierTriggeredValue + 1m;
+        return (int)Math.Ceiling(gemsCollected * multiplier);
+    }
+
     // Boss defeated -------------------------------------------------------------------------
 
     public void ShowMultipliers(FinalGameType gameType, float multiplierToReach)
