@@ -24,6 +24,7 @@ public sealed class BossFightTests : FinaleTest
         Assert.Equal(expected, boss.gameType);
         Assert.Equal(expected, finale.gameType);
         Assert.Equal(expected, FinalMultipliersManager.instance!.gameType);
+        Assert.False(boss.GetComponentInChildren<EnemyController>()!.GetComponentInChildren<EnemyLevelFrameController>(true)!.gameObject.activeSelf);
     }
 
     [Theory]
@@ -56,7 +57,11 @@ public sealed class BossFightTests : FinaleTest
         Assert.Empty(defeats);
 
         int attack = finale.playerAttack;
-        Tap();
+        // Space is the keyboard's tap.
+        Input.SetKey(Key.Space, true);
+        Frames();
+        Input.SetKey(Key.Space, false);
+        Frames();
         Assert.True(finale.firstTap);
         Assert.Equal(100 - attack, finale.currentBossHp);
         Seconds(1f);

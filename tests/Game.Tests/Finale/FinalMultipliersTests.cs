@@ -125,12 +125,13 @@ public sealed class FinalMultipliersTests : FinaleTest
         Build(currentLevel: 0, playerLevel: levelMax);
         var completedAt = new List<float>();
         var screenAt = new List<float>();
-        GameEvents.OnLevelCompleted.Add(this, (_, _) => completedAt.Add(Time.time));
+        float speedAtCompletion = -1f;
+        GameEvents.OnLevelCompleted.Add(this, (_, _) => { completedAt.Add(Time.time); speedAtCompletion = boss.fsm!.spine!.velocity.Length(); });
         GameEvents.OnCanShowLevelCompletedUI.Add(this, _ => screenAt.Add(Time.time));
         Arrive();
         for (int frame = 0; frame < 60 * 20 && screenAt.Count == 0; frame++) Frames();
         Assert.Single(completedAt);
-        Assert.True(boss.fsm!.spine!.velocity.Length() < 1f);
+        Assert.InRange(speedAtCompletion, 0f, 1f);
         Assert.Equal(1, save.playerData.currentLevel);
         Assert.InRange(Row.lastMultiplierTriggeredValue, 2, 3);
         Assert.InRange(screenAt.Single() - completedAt[0], 1.49f, 1.52f);
