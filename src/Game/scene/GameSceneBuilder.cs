@@ -48,8 +48,19 @@ public static class GameSceneBuilder
             // The player's floating "+n" / "-n".
             .. LevelTextTemplates.Pools(),
             MoneyUIBuilder.GemPool(),
+            // The finale's row: enough for the widest walls row without growing.
+            new ObjectPooler.Pool { poolType = ObjectPooler.PoolType.finalWall, objectTemplate = TargetWallTemplate.prefab, amountToPool = 20 },
+            new ObjectPooler.Pool { poolType = ObjectPooler.PoolType.multipliers, objectTemplate = MultiplierTileTemplate.prefab, amountToPool = 22 },
         ]);
         new GameObject("LevelGenerator").AddComponent<LevelGenerator>();
+        new GameObject("FinalGameManager").AddComponent<FinalGameManager>(f =>
+        {
+            f.lastMovementAnimation = 0.6f;
+            f.attackSpeed = 1.5f;
+            f.timerLength = 5f;
+            f.finalPunchSlowMotionDuration = 0.6f;
+            f.finalPunchSlowMotionAmount = 0.25f;
+        });
     }
 
     /// <summary>The upgrade buttons and settings gear on the start screen, the screens that end a level, and the settings over all of them.</summary>

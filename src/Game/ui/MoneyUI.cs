@@ -127,19 +127,8 @@ public sealed partial class MoneyUI : Behaviour
     public void SetupGemsEarned(int lev, int score)
     {
         var multipliers = FinalMultipliersManager.instance;
-        var finale = FinalGameManager.instance;
-        if (multipliers == null || finale == null) { multipliedGemsEarned = gemsEarned; return; }
-        multipliedGemsEarned = Payout(finale.gameType, gemsEarned, multipliers.lastMultiplierTriggeredValue, GameDesign.Instance!.GetWallsMultiplierStepValue());
+        multipliedGemsEarned = multipliers == null ? gemsEarned : multipliers.GetMultipliedGems(gemsEarned);
     }
-
-    /// <summary>The boss multiplies the gems by the tile it lands on; a broken wall by the number it displayed.</summary>
-    public static int Payout(FinalGameType form, int gems, int multiplier, float wallStep) => form switch
-    {
-        FinalGameType.NormalBossFightInput => gems * multiplier,
-        // Rounded to 4 places first so a step like 0.1 (not exact in binary) does not round 13.0000001 up to 14.
-        FinalGameType.WallsNoInput => (int)Math.Ceiling(Math.Round(gems * (wallStep * (double)multiplier + 1.0), 4)),
-        _ => gems,
-    };
 
     public void SaveKeysCollected(int lev, int score)
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using BrawlerRun.Engine;
 using Xunit;
 
@@ -28,23 +29,42 @@ public sealed class BotPlaythroughTests : GameTest
         return (player.GetComponent<PlayerMovementController>()!, player, main, LevelTemplateLoader.Load(GameDesign.Instance!.GetLevelToSpawn()));
     }
 
+    /// <summary>
+    /// The bot runs to the boss and beats it: a walls finale needs no input, a tap fight gets
+    /// a tap every few frames. The boss lands and the level completes, one level further on.
+    /// </summary>
     [Theory]
     [MemberData(nameof(NormalLevels))]
-    public void The_bot_plays_each_normal_level_to_the_arena(int index)
+    public void The_bot_plays_each_normal_level_to_the_boss_and_completes_it(int index)
     {
         GameLoop.rethrowExceptions = false; // a ragdoll's physics hiccup must not read as a lost level
         var (movement, player, main, template) = Start(index);
         string? failedBy = null;
+        FinalGameType? finale = null;
+        int levelAtBoss = 0;
+        bool completed = false;
         GameEvents.OnLevelFailed.Add(this, (_, id, _, _) => failedBy = id);
+        GameEvents.OnPlayerBossFight.Add(this, type => { finale = type; levelAtBoss = player.characterLevel; });
+        GameEvents.OnLevelCompleted.Add(this, (_, _) => completed = true);
         var bot = new PointerBot(template, main);
-        for (int frame = 0; frame < 60 * 120 && failedBy == null; frame++)
+        for (int frame = 0; frame < 60 * 120 && failedBy == null && finale == null; frame++)
         {
             bot.Step(frame, movement, player);
             Frames(1);
-            if (movement.splineFollower.spline == main && movement.splineFollower.percent >= 0.999 && movement.splineFollower.followSpeed == 0f) break;
         }
         Assert.True(failedBy == null, $"{template.name}: the run failed at {failedBy} (level {player.characterLevel}, at {movement.splineFollower.percent:0.000})");
-        Assert.True(movement.splineFollower.percent >= 0.999, $"{template.name}: the run stopped at {movement.splineFollower.percent:0.000}");
+        Assert.True(finale != null, $"{template.name}: the run stopped at {movement.splineFollower.percent:0.000}");
+        Assert.Equal(TargetBossManager.ChooseGameType(), finale);
+        Assert.True(levelAtBoss >= TargetBossManager.instance!.bossLevel,
+            $"{template.name}: the bot reached the boss at level {levelAtBoss}, the boss is {TargetBossManager.instance.bossLevel}");
+
+        for (int frame = 0; frame < 60 * 30 && !completed && failedBy == null; frame++)
+        {
+            Input.SetPointer(new Vector2(270f, 500f), frame % 8 < 2);
+            Frames(1);
+        }
+        Assert.True(completed, $"{template.name}: the {finale} finale did not complete (failed by {failedBy})");
+        Assert.Equal(index + 1, SaveLoadManager.Instance!.playerData.currentLevel);
     }
 
     [Fact]

@@ -22,7 +22,7 @@ public sealed class PickupLevelTests : PickupTest
             { "kind": "fever", "id": "star", "at": 0.9, "x": 1.2 },
             { "kind": "special", "id": "spot", "at": 0.5, "x": -1 }
           ],
-          "arena": {}
+          "arena": { "bossLevel": 10 }
         }
         """;
 

@@ -91,7 +91,7 @@ public sealed class EnemyTests : PlayerTest
                 new PlacementTemplate { kind = "enemy", at = 0.6f, x = 0.8f, level = 40, id = "strong" },
             ],
             checkpoint = new CheckpointTemplate { at = 0.5f, nextEnemy = "strong" },
-            arena = new ArenaTemplate(),
+            arena = new ArenaTemplate { bossLevel = 10 },
         };
         LevelBuilder.Build(template);
         var player = NewPlayer();

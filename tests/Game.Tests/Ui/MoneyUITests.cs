@@ -37,14 +37,13 @@ public sealed class MoneyUITests : GameTest
     [InlineData((FinalGameType)7, 10, 3, 0.5f, 10)]
     public void The_payout_multiplies_the_level_gems_by_the_form_of_the_finale(FinalGameType form, int gems, int v, float step, int expected)
     {
-        Assert.Equal(expected, MoneyUI.Payout(form, gems, v, step));
+        Assert.Equal(expected, FinalMultipliersManager.MultipliedGems(form, gems, v, step));
     }
 
     [Fact]
     public void Level_completion_sets_the_payout_from_the_finale_and_the_last_multiplier()
     {
-        new GameObject("FinalGameManager").AddComponent<FinalGameManager>(f => f.gameType = FinalGameType.NormalBossFightInput);
-        new GameObject("FinalMultipliersManager").AddComponent<FinalMultipliersManager>(m => m.lastMultiplierTriggeredValue = 4);
+        new GameObject("FinalMultipliersManager").AddComponent<FinalMultipliersManager>(m => { m.gameType = FinalGameType.NormalBossFightInput; m.lastMultiplierTriggeredValue = 4; });
         money.gemsEarned = 7;
         GameEvents.InvokeLevelCompletedEvent();
         Assert.Equal(28, money.multipliedGemsEarned);
