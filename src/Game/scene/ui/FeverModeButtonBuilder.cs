@@ -17,7 +17,8 @@ public static class FeverModeButtonBuilder
         vfx.shadow = false;
         vfx.gameObject.AddComponent<PulseLook>(l => { l.period = 0.9f; l.swell = 0.06f; });
         var face = UiFactory.Panel(offer, "Button", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300f, 100f), UiStyle.orange);
-        var button = face.gameObject.AddComponent<Button>();
+        // Its own greyed frame says when it is off; the automatic grey on top would darken it twice.
+        var button = face.gameObject.AddComponent<Button>(b => b.transition = Button.Transition.Scale);
         UiFactory.Icon(face, "fever", new Vector2(0f, 0.5f), new Vector2(52f, 0f), 70f);
         UiFactory.Label(face, "Label", "FEVER MODE", new Vector2(0.5f, 0.5f), new Vector2(34f, 0f), new Vector2(200f, 70f), 38f, Color.white);
         var frame = UiFactory.Panel(face, "buttonDisabledFrame", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300f, 100f), UiStyle.greyedOut);

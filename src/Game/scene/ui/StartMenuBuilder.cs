@@ -23,7 +23,8 @@ public static class StartMenuBuilder
     private static T UpgradeButton<T>(Canvas canvas, string name, Vector2 position, Color colour, string icon, string caption) where T : UpgradeButton, new()
     {
         var face = UiFactory.Panel(canvas, name, new Vector2(0.5f, 1f), position, buttonSize, colour, UiStyle.stripRounding);
-        var button = face.gameObject.AddComponent<Button>();
+        // Greyed by its own frame, like the fever offer, not twice.
+        var button = face.gameObject.AddComponent<Button>(b => b.transition = Button.Transition.Scale);
         UiFactory.Icon(face, icon, new Vector2(0f, 0f), new Vector2(48f, 56f), 68f);
         UiFactory.Label(face, "Caption", caption, new Vector2(0f, 0f), new Vector2(150f, 24f), new Vector2(150f, 30f), 22f, Color.white);
         var level = UiFactory.Label(face, "Level", "Lv.1", new Vector2(0f, 0f), new Vector2(150f, 62f), new Vector2(150f, 46f), 40f, UiStyle.gold);
