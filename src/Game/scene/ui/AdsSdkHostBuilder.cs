@@ -11,7 +11,6 @@ public static class AdsSdkHostBuilder
 {
     public const int overlayOrder = 1000;
     public const int bannerOrder = 900;
-    public const float bannerHeight = 84f;
 
     public static AdsSdkHost Build()
     {
@@ -80,7 +79,7 @@ public static class AdsSdkHostBuilder
         strip.anchorMin = new Vector2(0f, 1f);
         strip.anchorMax = new Vector2(1f, 1f);
         strip.pivot = new Vector2(0.5f, 1f);
-        strip.sizeDelta = new Vector2(0f, bannerHeight);
+        strip.sizeDelta = new Vector2(0f, UiStyle.bannerHeight);
         var background = strip.gameObject.AddComponent<Image>(i =>
         {
             i.color = Color.white;
@@ -91,7 +90,8 @@ public static class AdsSdkHostBuilder
         badge.raycastTarget = false;
         UiFactory.Label(badge, "Label", "AD", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(56f, 36f), 26f, UiStyle.ink);
         UiFactory.Icon(strip, "gem", new Vector2(0f, 0.5f), new Vector2(120f, 0f), 56f);
-        UiFactory.Label(strip, "Pitch", "GEM CRUSH - PLAY FREE!", new Vector2(0.5f, 0.5f), new Vector2(80f, 0f), new Vector2(330f, 56f), 28f, UiStyle.card.WithAlpha(1f));
+        // Beside its badge and icon, not in the middle of a wide window.
+        UiFactory.Label(strip, "Pitch", "GEM CRUSH - PLAY FREE!", new Vector2(0f, 0.5f), new Vector2(330f, 0f), new Vector2(330f, 56f), 28f, UiStyle.card.WithAlpha(1f));
         strip.gameObject.SetActive(false);
         return (strip.gameObject, background);
     }

@@ -15,19 +15,19 @@ public static class GameOverBuilder
         UiFactory.Dim(canvas, UiStyle.failDim);
         var ordinary = Layout(canvas, "GameOverContainer", "LEVEL FAILED", "glove", "DON'T GIVE UP!");
         var boss = Layout(canvas, "GameOverBossContainer", "BOSS WINS!", "boss", "REVIVE AND FIGHT ON?");
-        var heart = UiFactory.Rect(canvas, "HeartContainer", new Vector2(0.5f, 0f), new Vector2(0f, 470f), new Vector2(230f, 230f));
+        var heart = UiFactory.Rect(canvas, "HeartContainer", new Vector2(0.5f, 0f), new Vector2(0f, 400f), new Vector2(200f, 200f));
         heart.gameObject.AddComponent<PopIn>();
-        var empty = UiFactory.Icon(heart, "heart", new Vector2(0.5f, 0.5f), Vector2.Zero, 230f);
+        var empty = UiFactory.Icon(heart, "heart", new Vector2(0.5f, 0.5f), Vector2.Zero, 200f);
         empty.color = UiStyle.emptySlot;
-        var fill = UiFactory.Icon(heart, "heart", new Vector2(0.5f, 0.5f), Vector2.Zero, 230f);
+        var fill = UiFactory.Icon(heart, "heart", new Vector2(0.5f, 0.5f), Vector2.Zero, 200f);
         fill.type = Image.Type.Filled;
         fill.fillMethod = Image.FillMethod.Vertical;
         fill.fillOrigin = 1; // drains from the top
-        var timer = UiFactory.Label(heart, "Timer", "5", new Vector2(0.5f, 0.5f), new Vector2(0f, -6f), new Vector2(160f, 110f), 96f, Color.white);
-        var revive = UiFactory.Button(canvas, "ReviveButton", "REVIVE", new Vector2(0.5f, 1f), new Vector2(0f, -330f), new Vector2(340f, 116f), UiStyle.orange, "video", popIn: true);
-        var noThanks = UiFactory.TextButton(canvas, "NoThanksButton", "NO THANKS", new Vector2(0.5f, 1f), new Vector2(0f, -240f), new Vector2(260f, 56f));
-        var retry = UiFactory.Button(canvas, "RetryButton", "RETRY", new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(300f, 100f), UiStyle.green, "retry", popIn: true);
-        var yes = UiFactory.TextButton(boss, "YesButton", "GIVE UP", new Vector2(0.5f, 1f), new Vector2(0f, -62f), new Vector2(220f, 50f));
+        var timer = UiFactory.Label(heart, "Timer", "5", new Vector2(0.5f, 0.5f), new Vector2(0f, -6f), new Vector2(140f, 96f), 84f, Color.white);
+        var revive = UiFactory.Button(canvas, "ReviveButton", "REVIVE", new Vector2(0.5f, 1f), new Vector2(0f, -390f), new Vector2(340f, 116f), UiStyle.orange, "video", popIn: true);
+        var noThanks = UiFactory.TextButton(canvas, "NoThanksButton", "NO THANKS", new Vector2(0.5f, 1f), new Vector2(0f, -300f), new Vector2(260f, 56f));
+        var retry = UiFactory.Button(canvas, "RetryButton", "RETRY", new Vector2(0.5f, 1f), new Vector2(0f, -210f), new Vector2(300f, 100f), UiStyle.green, "retry", popIn: true);
+        var yes = UiFactory.TextButton(boss, "YesButton", "GIVE UP", new Vector2(0.5f, 1f), new Vector2(0f, -125f), new Vector2(220f, 50f));
         return canvas.gameObject.AddComponent<GameOverUI>(g =>
         {
             g.canvas = canvas;
@@ -47,9 +47,9 @@ public static class GameOverBuilder
     private static RectTransform Layout(Canvas canvas, string name, string title, string emblem, string line)
     {
         var layout = UiFactory.Stretched(canvas, name);
-        UiFactory.Ribbon(layout, title, UiStyle.red, new Vector2(0f, 190f), 480f, 56f);
-        UiFactory.Label(layout, "Line", line, new Vector2(0.5f, 0f), new Vector2(0f, 290f), new Vector2(480f, 50f), 36f, UiStyle.gold);
-        UiFactory.Icon(layout, emblem, new Vector2(0.5f, 0f), new Vector2(0f, 470f), 170f);
+        UiFactory.Ribbon(layout, title, UiStyle.red, new Vector2(0f, 170f), 480f, 56f);
+        UiFactory.Label(layout, "Line", line, new Vector2(0.5f, 0f), new Vector2(0f, 265f), new Vector2(480f, 50f), 36f, UiStyle.gold);
+        UiFactory.Icon(layout, emblem, new Vector2(0.5f, 0f), new Vector2(0f, 410f), 150f);
         return layout;
     }
 }

@@ -7,14 +7,16 @@ namespace BrawlerRun.Game;
 public static class StartMenuBuilder
 {
     private static readonly Vector2 buttonSize = new(236f, 132f);
+    /// <summary>The buttons' centre over the bottom edge: clear of the banner, which may show on this screen.</summary>
+    private static readonly float buttonsY = -(UiStyle.bannerHeight + 8f + buttonSize.Y * 0.5f);
 
     public static void Build(LevelStartUI startScreen, GameSettings settings)
     {
         var canvas = startScreen.canvas;
         startScreen.upgradePlayerLevelButton =
-            UpgradeButton<UpgradePlayerLevelButton>(canvas, "UpgradeLevelButton", new Vector2(-128f, -86f), UiStyle.blue, "upgrade", "START LEVEL").gameObject;
+            UpgradeButton<UpgradePlayerLevelButton>(canvas, "UpgradeLevelButton", new Vector2(-128f, buttonsY), UiStyle.blue, "upgrade", "START LEVEL").gameObject;
         startScreen.upgradeBossFightButton =
-            UpgradeButton<UpgradeBossFightButton>(canvas, "UpgradeBossButton", new Vector2(128f, -86f), UiStyle.pink, "fist", "BOSS POWER").gameObject;
+            UpgradeButton<UpgradeBossFightButton>(canvas, "UpgradeBossButton", new Vector2(128f, buttonsY), UiStyle.pink, "fist", "BOSS POWER").gameObject;
         var gear = UiFactory.IconButton(startScreen.settingsCanvas, "SettingsButton", "settings", UiStyle.switchFace, new Vector2(1f, 0f), new Vector2(-52f, 134f), 72f);
         gear.onClick.AddListener(settings.OpenSettingsMenu);
     }

@@ -47,6 +47,8 @@ public static class UiStyle
     public static readonly Color greyedOut = new(0.3f, 0.3f, 0.36f, 0.62f);
 
     public const float outlineWidth = 3f;
+    /// <summary>The ad banner's strip along the bottom edge: what stays up while it shows keeps clear of it.</summary>
+    public const float bannerHeight = 84f;
     /// <summary>Corner rounding over the shorter side: cards, strips, buttons.</summary>
     public const float cardRounding = 0.07f;
     public const float stripRounding = 0.26f;
