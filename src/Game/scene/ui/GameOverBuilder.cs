@@ -49,7 +49,8 @@ public static class GameOverBuilder
         var layout = UiFactory.Stretched(canvas, name);
         UiFactory.Ribbon(layout, title, UiStyle.red, new Vector2(0f, 170f), 480f, 56f);
         UiFactory.Label(layout, "Line", line, new Vector2(0.5f, 0f), new Vector2(0f, 265f), new Vector2(480f, 50f), 36f, UiStyle.gold);
-        UiFactory.Icon(layout, emblem, new Vector2(0.5f, 0f), new Vector2(0f, 410f), 150f);
+        // Small enough that the heart, drawn over it while a revive is offered, hides it whole.
+        UiFactory.Icon(layout, emblem, new Vector2(0.5f, 0f), new Vector2(0f, 390f), 120f);
         return layout;
     }
 }
