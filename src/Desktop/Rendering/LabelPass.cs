@@ -87,7 +87,8 @@ internal sealed unsafe class LabelPass(FontBank fonts, IconNames icons)
         Rlgl.PushMatrix();
         Rlgl.MultMatrixf((float*)&matrix);
         var fill = Fogged(ColorConvert.ToRaylib(label.color), fog, fogColor);
-        var edge = Fogged(ColorConvert.ToRaylib(label.outlineColor), fog, fogColor);
+        // The outline fades with its text, as in the interface: a fading "+1" must not leave dark letters behind.
+        var edge = Fogged(ColorConvert.ToRaylib(label.outlineColor.WithAlpha(label.outlineColor.a * label.color.a)), fog, fogColor);
         float outline = label.outlineWidth > 0f ? label.outlineWidth / unit : 0f;
         TextBlock.DrawCentered(fonts, font, label.text, Vector2.Zero, px, fill, edge, outline);
         Rlgl.PopMatrix();

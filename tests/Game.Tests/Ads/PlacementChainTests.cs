@@ -23,22 +23,6 @@ public sealed class PlacementChainTests : GameTest
         Frames(90);
     }
 
-    private static void Tap(Button button)
-    {
-        var at = button.rectTransform.GetScreenRect().center;
-        Input.SetPointer(at, true);
-        GameLoop.RunFrame(1f / 60f);
-        Input.SetPointer(at, false);
-        GameLoop.RunFrame(1f / 60f);
-    }
-
-    private static AdOverlay Overlay()
-    {
-        foreach (var root in GameLoop.Roots)
-            if (root.GetComponent<AdOverlay>() is { } o) return o;
-        throw new InvalidOperationException("no overlay");
-    }
-
     [Fact]
     public void The_fever_offer_plays_a_video_and_places_the_fever_object_without_starting_the_run()
     {
@@ -52,7 +36,7 @@ public sealed class PlacementChainTests : GameTest
         Tap(fever.feverModeButton);
         Assert.True(AdsSdk.IsShowingFullscreenAd());
         Frames(190);
-        Tap(Overlay().closeButton);
+        Tap(Overlay.closeButton);
 
         Assert.NotNull(fever.feverObj);
         Assert.False(started);
@@ -72,7 +56,7 @@ public sealed class PlacementChainTests : GameTest
         Assert.False(EngineObject.Alive(checkpoint));
         Assert.NotSame(checkpoint, CheckPointManager.instance);
         Assert.True(AdsSdk.IsShowingFullscreenAd()); // the close comes after, in the new scene
-        Tap(Overlay().closeButton);
+        Tap(Overlay.closeButton);
         Assert.False(AdsSdk.IsShowingFullscreenAd());
         Assert.Equal(1, CountRoots<AdSdkManager>());
     }

@@ -54,8 +54,6 @@ public abstract class PlayerTest : GameTest
 
     protected static CameraController NewCamera() => CameraRigBuilder.BuildRig();
 
-    protected void Seconds(float seconds) => Frames((int)MathF.Round(seconds * 60f));
-
     /// <summary>One frame with the pointer at a window point, held or released.</summary>
     protected void Pointer(float x, float y, bool held)
     {

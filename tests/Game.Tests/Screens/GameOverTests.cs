@@ -49,7 +49,7 @@ public sealed class GameOverTests : ScreensTest
     public void A_revive_is_offered_only_with_a_video_and_somewhere_to_revive(double playerAt, bool videoReady, bool bossFight, bool offered)
     {
         runner.SetPercent(playerAt);
-        RewardedVideoOffer.readyOverride = videoReady;
+        if (videoReady) VideosReady();
         Fail(true, bossFight);
         Assert.True(screen.canvas!.enabled);
         Assert.Equal(bossFight, screen.gameOverBossContainer!.activeSelf);
@@ -64,7 +64,7 @@ public sealed class GameOverTests : ScreensTest
     public void The_heart_drains_with_the_seconds_and_the_end_of_the_countdown_leaves_the_retry()
     {
         runner.SetPercent(0.9);
-        RewardedVideoOffer.readyOverride = true;
+        VideosReady();
         Fail(true, false);
         Assert.Equal("5", screen.timerText!.text);
         Frames(64); // a little over a second
@@ -86,14 +86,15 @@ public sealed class GameOverTests : ScreensTest
     public void An_ordinary_revive_hands_the_video_to_the_checkpoint_which_reloads_the_level_there()
     {
         runner.SetPercent(0.9);
-        RewardedVideoOffer.readyOverride = true;
+        VideosReady();
         Fail(true, false);
         Tap("ReviveButton");
         Assert.False(Shown("ReviveButton"));
         string timer = screen.timerText!.text;
         Frames(120);
         Assert.Equal(timer, screen.timerText.text); // the countdown stopped
-        RV_Manager.OnRewardedVideoCompleted.Invoke(RewardType.revive);
+        Assert.Equal(0, reloads);
+        WatchVideo();
         Frames();
         Assert.True(SaveLoadManager.isRevive);
         Assert.Equal(1, reloads);
@@ -102,14 +103,14 @@ public sealed class GameOverTests : ScreensTest
     [Fact]
     public void A_lost_boss_fight_whose_video_fails_closes_the_screen_and_comes_back_without_an_offer()
     {
-        RewardedVideoOffer.readyOverride = true;
+        VideosReady();
         Fail(true, true);
         Frames(95);
         Assert.True(Shown("YesButton"));
         Tap("ReviveButton");
         RV_Manager.OnRewardedVideoFailed.Invoke(RewardType.revive); // not ours
         Assert.True(screen.canvas!.enabled);
-        RV_Manager.OnRewardedVideoFailed.Invoke(RewardType.reviveBossFight);
+        CloseVideoEarly();
         Assert.False(screen.canvas.enabled);
         Assert.Equal(0, RV_Manager.OnRewardedVideoFailed.Count);
         Assert.Equal(0, RV_Manager.OnRewardedVideoCompleted.Count);

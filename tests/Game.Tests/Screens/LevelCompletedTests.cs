@@ -75,14 +75,14 @@ public sealed class LevelCompletedTests : ScreensTest
     [Fact]
     public void The_environment_video_closes_the_panel_whatever_its_result_and_ignores_other_placements()
     {
-        RewardedVideoOffer.readyOverride = true;
+        VideosReady();
         Complete(9);
         Frames(70);
         Tap("EnvironmentButton");
         Assert.True(screen.environmentUnlockedPanel!.activeSelf);
         RV_Manager.OnRewardedVideoFailed.Invoke(RewardType.revive);
         Assert.True(screen.environmentUnlockedPanel.activeSelf);
-        RV_Manager.OnRewardedVideoFailed.Invoke(RewardType.environmentUnlock);
+        CloseVideoEarly();
         Assert.False(screen.environmentUnlockedPanel.activeSelf);
         Assert.Equal(0, RV_Manager.OnRewardedVideoCompleted.Count);
     }

@@ -8,12 +8,27 @@ public abstract class ScreensTest : GameTest
 {
     protected int reloads;
 
-    protected ScreensTest() => RewardedVideoOffer.readyOverride = null;
-
-    public override void Dispose()
+    /// <summary>The ad stand-in built and given time to load its videos, so every placement finds one ready.</summary>
+    protected void VideosReady()
     {
-        RewardedVideoOffer.readyOverride = null;
-        base.Dispose();
+        BuildAds(videoSeconds: videoSeconds);
+        Seconds(0.6f);
+    }
+
+    private const float videoSeconds = 3f;
+
+    /// <summary>Sits through the playing video to its end and closes it: a reward.</summary>
+    protected void WatchVideo()
+    {
+        Seconds(videoSeconds + 0.2f);
+        Tap(Overlay.closeButton);
+    }
+
+    /// <summary>Closes the playing video before its end: no reward.</summary>
+    protected void CloseVideoEarly()
+    {
+        Seconds(1f);
+        Tap(Overlay.closeButton);
     }
 
     /// <summary>Counts game-scene loads without building anything.</summary>

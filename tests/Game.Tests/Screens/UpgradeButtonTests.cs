@@ -87,7 +87,7 @@ public sealed class UpgradeButtonTests : ScreensTest
         Assert.Equal("AD", button.upgradePriceTxt!.text);
         Assert.False(button.upgButton!.interactable);
 
-        RewardedVideoOffer.readyOverride = true;
+        VideosReady();
         Frames(61); // the next check, a second later
         Assert.True(button.upgButton.interactable);
         Tap("UpgradeBossButton");
@@ -97,7 +97,7 @@ public sealed class UpgradeButtonTests : ScreensTest
         Assert.Equal(2, data.playerBossFightLevel);
         int raised = 0;
         GameEvents.OnPlayerUpgradeFinalFight.Add(this, () => raised++);
-        RV_Manager.OnRewardedVideoCompleted.Invoke(RewardType.upgradeFinalBoss);
+        WatchVideo();
         Assert.Equal(3, data.playerBossFightLevel);
         Assert.Equal(50, data.currentMoney);
         Assert.Equal(1, raised);
@@ -109,14 +109,14 @@ public sealed class UpgradeButtonTests : ScreensTest
     public void A_failed_video_leaves_the_level_and_refreshes_the_buttons()
     {
         data.playerStartLevelTier = 2;
-        RewardedVideoOffer.readyOverride = true;
+        VideosReady();
         var button = LevelButton();
         Frames(5);
         button.UpgradePlayer();
         data.currentMoney = 1000; // gems arriving while the video plays
         int refreshed = 0;
         GameEvents.OnGemsCounterUpdated.Add(this, () => refreshed++);
-        RV_Manager.OnRewardedVideoFailed.Invoke(RewardType.upgradePlayerLevel);
+        CloseVideoEarly();
         Assert.Equal(2, data.playerStartLevelTier);
         Assert.Equal(1000, data.currentMoney);
         Assert.Equal(1, refreshed);

@@ -17,8 +17,6 @@ public sealed class HudTests : GameTest
 
     private static bool Shown(Component c) => c.transform.parent!.gameObject.activeSelf;
 
-    private void Seconds(float s) => Frames((int)MathF.Round(s * 60f));
-
     [Fact]
     public void The_hud_is_hidden_until_the_level_starts_and_then_shows_only_the_progress_bar()
     {

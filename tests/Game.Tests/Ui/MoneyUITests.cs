@@ -23,8 +23,6 @@ public sealed class MoneyUITests : GameTest
 
     private int FlyingGems() => ObjectPooler.Instance!.GetActiveAmount(ObjectPooler.PoolType.gemsUI);
 
-    private void Seconds(float s) => Frames((int)MathF.Round(s * 60f));
-
     [Theory]
     [InlineData(FinalGameType.NormalBossFightInput, 10, 3, 0.5f, 30)]
     [InlineData(FinalGameType.NormalBossFightInput, 10, 0, 0.5f, 0)]

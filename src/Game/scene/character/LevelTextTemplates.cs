@@ -13,8 +13,8 @@ public static class LevelTextTemplates
 
     public static ObjectPooler.Pool[] Pools() =>
     [
-        new ObjectPooler.Pool { poolType = ObjectPooler.PoolType.increasedLevelText, objectTemplate = Text("increasedLevelText", new Color(0.35f, 1f, 0.3f)), amountToPool = copies },
-        new ObjectPooler.Pool { poolType = ObjectPooler.PoolType.decreasedLevelText, objectTemplate = Text("decreasedLevelText", new Color(1f, 0.25f, 0.2f)), amountToPool = copies },
+        new ObjectPooler.Pool { poolType = ObjectPooler.PoolType.increasedLevelText, objectTemplate = Text("increasedLevelText", UiStyle.green), amountToPool = copies },
+        new ObjectPooler.Pool { poolType = ObjectPooler.PoolType.decreasedLevelText, objectTemplate = Text("decreasedLevelText", UiStyle.red), amountToPool = copies },
     ];
 
     private static Prefab Text(string name, Color colour) => new(name, go =>
@@ -24,8 +24,9 @@ public static class LevelTextTemplates
             t.text = "+1";
             t.characterSize = 0.5f;
             t.color = colour;
-            t.outlineColor = new Color(0.05f, 0.05f, 0.1f, 0.95f);
-            t.outlineWidth = 0.12f;
+            // Outlined like the interface's floating numbers: ink, a twelfth of the letter, so the colour reads.
+            t.outlineColor = UiStyle.ink;
+            t.outlineWidth = t.characterSize * 0.08f;
             t.sortingOrder = 200;
         });
         go.AddComponent<FloatingLevelText>(f => f.text = text);

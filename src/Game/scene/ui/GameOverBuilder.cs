@@ -9,28 +9,25 @@ namespace BrawlerRun.Game;
 /// </summary>
 public static class GameOverBuilder
 {
-    private static readonly Color redDim = new(0.16f, 0.02f, 0.08f, 0.7f);
-    private static readonly Color heartEmpty = new(0.25f, 0.2f, 0.38f, 1f);
-
     public static GameOverUI Build()
     {
         var canvas = UiFactory.Canvas("GameOverCanvas", 31);
-        ScreenKit.Dim(canvas, redDim);
+        UiFactory.Dim(canvas, UiStyle.failDim);
         var ordinary = Layout(canvas, "GameOverContainer", "LEVEL FAILED", "glove", "DON'T GIVE UP!");
         var boss = Layout(canvas, "GameOverBossContainer", "BOSS WINS!", "boss", "REVIVE AND FIGHT ON?");
-        var heart = UiFactory.Rect(canvas, "HeartContainer", new Vector2(0.5f, 0f), new Vector2(0f, 470f), new Vector2(230f, 230f));
+        var heart = UiFactory.Rect(canvas, "HeartContainer", new Vector2(0.5f, 0f), new Vector2(0f, 400f), new Vector2(200f, 200f));
         heart.gameObject.AddComponent<PopIn>();
-        var empty = UiFactory.Icon(heart, "heart", new Vector2(0.5f, 0.5f), Vector2.Zero, 230f);
-        empty.color = heartEmpty;
-        var fill = UiFactory.Icon(heart, "heart", new Vector2(0.5f, 0.5f), Vector2.Zero, 230f);
+        var empty = UiFactory.Icon(heart, "heart", new Vector2(0.5f, 0.5f), Vector2.Zero, 200f);
+        empty.color = UiStyle.emptySlot;
+        var fill = UiFactory.Icon(heart, "heart", new Vector2(0.5f, 0.5f), Vector2.Zero, 200f);
         fill.type = Image.Type.Filled;
         fill.fillMethod = Image.FillMethod.Vertical;
         fill.fillOrigin = 1; // drains from the top
-        var timer = UiFactory.Label(heart, "Timer", "5", new Vector2(0.5f, 0.5f), new Vector2(0f, -6f), new Vector2(160f, 110f), 96f, Color.white);
-        var revive = ScreenKit.BigButton(canvas, "ReviveButton", "REVIVE", "video", ScreenKit.orange, new Vector2(0.5f, 1f), new Vector2(0f, -330f), new Vector2(340f, 116f));
-        var noThanks = ScreenKit.TextButton(canvas, "NoThanksButton", "NO THANKS", new Vector2(0.5f, 1f), new Vector2(0f, -240f), new Vector2(260f, 56f));
-        var retry = ScreenKit.BigButton(canvas, "RetryButton", "RETRY", "retry", ScreenKit.green, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(300f, 100f));
-        var yes = ScreenKit.TextButton(boss, "YesButton", "GIVE UP", new Vector2(0.5f, 1f), new Vector2(0f, -62f), new Vector2(220f, 50f));
+        var timer = UiFactory.Label(heart, "Timer", "5", new Vector2(0.5f, 0.5f), new Vector2(0f, -6f), new Vector2(140f, 96f), 84f, Color.white);
+        var revive = UiFactory.Button(canvas, "ReviveButton", "REVIVE", new Vector2(0.5f, 1f), new Vector2(0f, -390f), new Vector2(340f, 116f), UiStyle.orange, "video", popIn: true);
+        var noThanks = UiFactory.TextButton(canvas, "NoThanksButton", "NO THANKS", new Vector2(0.5f, 1f), new Vector2(0f, -300f), new Vector2(260f, 56f));
+        var retry = UiFactory.Button(canvas, "RetryButton", "RETRY", new Vector2(0.5f, 1f), new Vector2(0f, -210f), new Vector2(300f, 100f), UiStyle.green, "retry", popIn: true);
+        var yes = UiFactory.TextButton(boss, "YesButton", "GIVE UP", new Vector2(0.5f, 1f), new Vector2(0f, -125f), new Vector2(220f, 50f));
         return canvas.gameObject.AddComponent<GameOverUI>(g =>
         {
             g.canvas = canvas;
@@ -49,13 +46,11 @@ public static class GameOverBuilder
     /// <summary>A layout's title ribbon, its emblem and a line under it; the emblem hides behind the heart while the revive runs.</summary>
     private static RectTransform Layout(Canvas canvas, string name, string title, string emblem, string line)
     {
-        var layout = UiFactory.Rect(canvas, name, Vector2.Zero, Vector2.Zero, Vector2.Zero);
-        layout.Stretch();
-        var ribbon = UiFactory.Panel(layout, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0f, 190f), new Vector2(480f, 104f), ScreenKit.red, 0.25f);
-        ribbon.raycastTarget = false;
-        UiFactory.Label(ribbon, "Title", title, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(450f, 80f), 56f, Color.white);
-        UiFactory.Label(layout, "Line", line, new Vector2(0.5f, 0f), new Vector2(0f, 290f), new Vector2(480f, 50f), 36f, ScreenKit.gold);
-        UiFactory.Icon(layout, emblem, new Vector2(0.5f, 0f), new Vector2(0f, 470f), 170f);
+        var layout = UiFactory.Stretched(canvas, name);
+        UiFactory.Ribbon(layout, title, UiStyle.red, new Vector2(0f, 170f), 480f, 56f);
+        UiFactory.Label(layout, "Line", line, new Vector2(0.5f, 0f), new Vector2(0f, 265f), new Vector2(480f, 50f), 36f, UiStyle.gold);
+        // Small enough that the heart, drawn over it while a revive is offered, hides it whole.
+        UiFactory.Icon(layout, emblem, new Vector2(0.5f, 0f), new Vector2(0f, 390f), 120f);
         return layout;
     }
 }

@@ -40,10 +40,9 @@ public static class HudBuilder
 
     private static UiFlash DamageFlash(Canvas canvas)
     {
-        var rt = UiFactory.Rect(canvas, "DamageEffect", Vector2.Zero, Vector2.Zero, Vector2.Zero);
-        rt.Stretch();
-        rt.gameObject.AddComponent<Image>(i => { i.color = UiStyle.red.WithAlpha(0.4f); i.raycastTarget = false; });
-        return rt.gameObject.AddComponent<UiFlash>(f => { f.trigger = "damageEffect"; f.duration = 0.35f; f.pulse = true; });
+        var veil = UiFactory.Dim(canvas, UiStyle.red.WithAlpha(0.4f), "DamageEffect");
+        veil.raycastTarget = false;
+        return veil.gameObject.AddComponent<UiFlash>(f => { f.trigger = "damageEffect"; f.duration = 0.35f; f.pulse = true; });
     }
 
     private static (Image fill, RectTransform endPoint, RectTransform pointer, Dictionary<SpecialCollectableType, RectTransform> markers) ProgressBar(Canvas canvas)

@@ -9,8 +9,6 @@ namespace BrawlerRun.Game;
 /// </summary>
 public static class LevelStartUIBuilder
 {
-    private static readonly Color ribbon = new(0.45f, 0.28f, 0.95f);
-
     public static LevelStartUI Build()
     {
         var canvas = UiFactory.Canvas("LevelStartCanvas", 5);
@@ -34,7 +32,7 @@ public static class LevelStartUIBuilder
 
     private static Text LevelRibbon(Canvas canvas)
     {
-        var band = UiFactory.Panel(canvas, "LevelRibbon", new Vector2(0.5f, 0f), new Vector2(0f, 168f), new Vector2(300f, 84f), ribbon);
+        var band = UiFactory.Panel(canvas, "LevelRibbon", new Vector2(0.5f, 0f), new Vector2(0f, 168f), new Vector2(300f, 84f), UiStyle.ribbon);
         band.raycastTarget = false;
         return UiFactory.Label(band, "LevelText", "LEVEL 1", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(270f, 72f), 58f, Color.white);
     }
@@ -52,7 +50,7 @@ public static class LevelStartUIBuilder
     private static Button NoAdsButton(Canvas canvas)
     {
         var holder = UiFactory.Rect(canvas, "NoAds", Vector2.Zero, new Vector2(62f, 140f), new Vector2(92f, 92f));
-        var face = UiFactory.Panel(holder, "NoAdsButton", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(92f, 92f), UiStyle.red, 0.26f);
+        var face = UiFactory.Panel(holder, "NoAdsButton", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(92f, 92f), UiStyle.red, UiStyle.stripRounding);
         UiFactory.Label(face, "Label", "NO\nADS", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(80f, 76f), 28f, Color.white);
         // The offer itself opens from the purchases screen once it is connected.
         return face.gameObject.AddComponent<Button>();
@@ -61,7 +59,7 @@ public static class LevelStartUIBuilder
     /// <summary>Hidden until the shop screen exists: opening a shop nobody shows would strand the player.</summary>
     private static GameObject ShopButton(Canvas canvas)
     {
-        var face = UiFactory.Panel(canvas, "ShopButton", Vector2.Zero, new Vector2(62f, 250f), new Vector2(92f, 92f), UiStyle.sky, 0.26f);
+        var face = UiFactory.Panel(canvas, "ShopButton", Vector2.Zero, new Vector2(62f, 250f), new Vector2(92f, 92f), UiStyle.sky, UiStyle.stripRounding);
         UiFactory.Icon(face, "apparel_gloves", new Vector2(0.5f, 0.5f), new Vector2(0f, -8f), 58f);
         UiFactory.Label(face, "Label", "SHOP", new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(84f, 28f), 24f, Color.white);
         var button = face.gameObject.AddComponent<Button>();
@@ -73,7 +71,8 @@ public static class LevelStartUIBuilder
 
     private static void Hint(Canvas canvas)
     {
-        var hint = UiFactory.Rect(canvas, "Hint", new Vector2(0.5f, 1f), new Vector2(0f, -205f), new Vector2(460f, 120f));
+        // Over the upgrade buttons, which sit over the banner.
+        var hint = UiFactory.Rect(canvas, "Hint", new Vector2(0.5f, 1f), new Vector2(0f, -277f), new Vector2(460f, 120f));
         hint.gameObject.AddComponent<PulseLook>(l => { l.period = 1.1f; l.swell = 0.07f; });
         UiFactory.Icon(hint, "glove", new Vector2(0.5f, 0f), new Vector2(0f, 24f), 56f);
         UiFactory.Label(hint, "Text", "TAP & DRAG TO RUN", new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(460f, 60f), 40f, UiStyle.gold);

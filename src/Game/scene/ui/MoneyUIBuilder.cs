@@ -73,7 +73,7 @@ public static class MoneyUIBuilder
         {
             var at = new Vector2(-58f + i * 58f, 0f);
             var empty = UiFactory.Icon(frame, "key_empty", new Vector2(0.5f, 0.5f), at, 48f);
-            empty.color = new Color(0.05f, 0.04f, 0.12f, 0.6f);
+            empty.color = UiStyle.ink.WithAlpha(0.6f);
             slots.Add(UiFactory.Icon(frame, "key", new Vector2(0.5f, 0.5f), at, 48f).gameObject);
         }
         return (frame.gameObject, slots);

@@ -28,13 +28,7 @@ public static class ProgressionBarsBuilder
         for (int i = 0; i < LevelProgressionBar.slots; i++)
         {
             var at = new Vector2(-192f + i * 96f, 0f);
-            var slot = UiFactory.Panel(root, "Slot" + i, new Vector2(0.5f, 0.5f), at, new Vector2(62f, 62f), UiStyle.pill.WithAlpha(1f));
-            slot.raycastTarget = false;
-            var passed = UiFactory.Panel(slot, "Passed", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(62f, 62f), UiStyle.green);
-            passed.raycastTarget = false;
-            passed.shadow = false;
-            passed.gameObject.SetActive(false);
-            marks.Add(passed.gameObject);
+            var slot = Slot(root, i, at, 62f, UiStyle.green, marks);
             texts.Add(UiFactory.Label(slot, "Level", "1", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(56f, 50f), 32f, Color.white));
         }
         return root.gameObject.AddComponent<LevelProgressionBar>(b => { b.progressionBarFill = fill; b.levelsText = texts; b.levelsFill = marks; });
@@ -51,13 +45,7 @@ public static class ProgressionBarsBuilder
         for (int i = 0; i < EnvironmentProgressionBar.slots; i++)
         {
             var at = new Vector2(-148f + i * 32.9f, 0f);
-            var slot = UiFactory.Panel(root, "Slot" + i, new Vector2(0.5f, 0.5f), at, new Vector2(26f, 26f), UiStyle.pill.WithAlpha(1f));
-            slot.raycastTarget = false;
-            var passed = UiFactory.Panel(slot, "Passed", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(26f, 26f), UiStyle.gold);
-            passed.raycastTarget = false;
-            passed.shadow = false;
-            passed.gameObject.SetActive(false);
-            marks.Add(passed.gameObject);
+            var slot = Slot(root, i, at, 26f, UiStyle.gold, marks);
             if (i != 4 && i != 9) continue;
             bonus.Add(UiFactory.Icon(slot, "gem", new Vector2(0.5f, 0f), new Vector2(0f, -20f), 30f).gameObject);
             var check = UiFactory.Icon(slot, "bonus_checkmark", new Vector2(0.5f, 0f), new Vector2(0f, -20f), 30f);
@@ -79,6 +67,19 @@ public static class ProgressionBarsBuilder
                 b.envLabels.Add(label);
             }
         });
+    }
+
+    /// <summary>A round empty slot with its hidden "passed" fill, which joins <paramref name="marks"/>.</summary>
+    private static Image Slot(Component root, int index, Vector2 position, float size, Color passedColour, List<GameObject> marks)
+    {
+        var slot = UiFactory.Panel(root, "Slot" + index, new Vector2(0.5f, 0.5f), position, new Vector2(size, size), UiStyle.pill.WithAlpha(1f));
+        slot.raycastTarget = false;
+        var passed = UiFactory.Panel(slot, "Passed", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size, size), passedColour);
+        passed.raycastTarget = false;
+        passed.shadow = false;
+        passed.gameObject.SetActive(false);
+        marks.Add(passed.gameObject);
+        return slot;
     }
 
     /// <summary>An environment's round tile with its icon as the first child (the picture swaps the icon).</summary>

@@ -9,8 +9,6 @@ namespace BrawlerRun.Game;
 /// </summary>
 public static class UiFactory
 {
-    public static readonly Color ink = new(0.12f, 0.1f, 0.22f);
-
     public static Canvas Canvas(string name, int sortingOrder) =>
         new GameObject(name).AddComponent<Canvas>(c => c.sortingOrder = sortingOrder);
 
@@ -34,8 +32,8 @@ public static class UiFactory
         {
             i.color = colour;
             i.rounded = roundness * MathF.Min(size.X, size.Y);
-            i.outlineColor = ink;
-            i.outlineWidth = 3f;
+            i.outlineColor = UiStyle.ink;
+            i.outlineWidth = UiStyle.outlineWidth;
             i.shadow = true;
         });
     }
@@ -56,7 +54,7 @@ public static class UiFactory
             t.color = colour;
             t.alignment = alignment;
             t.bold = true;
-            t.outlineColor = ink;
+            t.outlineColor = UiStyle.ink;
             t.outlineWidth = Math.Max(2f, fontSize * 0.08f);
             t.autoSize = true;
             t.maxSize = fontSize;
@@ -72,17 +70,74 @@ public static class UiFactory
         return rt;
     }
 
-    /// <summary>A chunky button: a rounded panel that shrinks when pressed and greys when off, with a bold label.</summary>
-    public static Button Button(Component parent, string name, string label, Vector2 anchor, Vector2 position, Vector2 size, Color colour)
+    /// <summary>
+    /// A chunky button: a rounded panel that shrinks when pressed and greys when off, with a bold
+    /// label and an optional icon on its left; <paramref name="popIn"/> springs it up each time it appears.
+    /// </summary>
+    public static Button Button(Component parent, string name, string label, Vector2 anchor, Vector2 position, Vector2 size, Color colour, string? icon = null, bool popIn = false)
     {
-        var face = Panel(parent, name, anchor, position, size, colour, 0.42f);
+        var face = Panel(parent, name, anchor, position, size, colour, UiStyle.buttonRounding);
         face.outlineWidth = 4f;
         face.shadowOffset = new Vector2(0f, 7f);
         var button = face.gameObject.AddComponent<Button>();
-        float fontSize = size.Y * 0.5f;
-        var text = Label(face, "Label", label, new Vector2(0.5f, 0.5f), Vector2.Zero, size - new Vector2(24f, 14f), fontSize, Color.white);
+        float fontSize = size.Y * 0.42f;
+        Text text;
+        if (icon != null)
+        {
+            float iconSize = size.Y * 0.62f;
+            Icon(face, icon, new Vector2(0f, 0.5f), new Vector2(iconSize * 0.5f + size.Y * 0.22f, 0f), iconSize);
+            text = Label(face, "Label", label, new Vector2(0.5f, 0.5f), new Vector2(iconSize * 0.45f, 0f), new Vector2(size.X - iconSize - 40f, size.Y * 0.8f), fontSize, Color.white);
+        }
+        else text = Label(face, "Label", label, new Vector2(0.5f, 0.5f), Vector2.Zero, size - new Vector2(30f, size.Y * 0.2f), fontSize, Color.white);
         text.raycastTarget = false;
+        if (popIn) face.gameObject.AddComponent<PopIn>();
         return button;
+    }
+
+    /// <summary>A text-only button, for the quiet choice under a loud one.</summary>
+    public static Button TextButton(Component parent, string name, string label, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var rt = Rect(parent, name, anchor, position, size);
+        // A clear hit area: the whole strip takes the tap, not only the letters.
+        rt.gameObject.AddComponent<Image>(i => i.color = Color.white.WithAlpha(0f));
+        Label(rt, "Label", label, new Vector2(0.5f, 0.5f), Vector2.Zero, size, size.Y * 0.6f, UiStyle.caption).raycastTarget = false;
+        return rt.gameObject.AddComponent<Button>();
+    }
+
+    /// <summary>A round icon button, such as the settings gear or a close mark.</summary>
+    public static Button IconButton(Component parent, string name, string icon, Color colour, Vector2 anchor, Vector2 position, float size)
+    {
+        var face = Panel(parent, name, anchor, position, new Vector2(size, size), colour);
+        Icon(face, icon, new Vector2(0.5f, 0.5f), Vector2.Zero, size * 0.68f);
+        return face.gameObject.AddComponent<Button>();
+    }
+
+    /// <summary>A full-window veil that darkens what lies behind and takes the taps that miss the buttons over it.</summary>
+    public static Image Dim(Component parent, Color? colour = null, string name = "Dim")
+    {
+        var rt = Stretched(parent, name);
+        return rt.gameObject.AddComponent<Image>(i => i.color = colour ?? UiStyle.dim);
+    }
+
+    /// <summary>A screen's card: a deep violet rounded panel that springs up when shown.</summary>
+    public static Image Card(Component parent, string name, Vector2 position, Vector2 size, bool popIn = true)
+    {
+        var panel = Panel(parent, name, new Vector2(0.5f, 0.5f), position, size, UiStyle.card, UiStyle.cardRounding);
+        if (popIn) panel.gameObject.AddComponent<PopIn>();
+        return panel;
+    }
+
+    /// <summary>A card's or a screen's headline.</summary>
+    public static Text Title(Component parent, string text, Vector2 anchor, Vector2 position, float size, Color? colour = null, float width = 460f) =>
+        Label(parent, "Title", text, anchor, position, new Vector2(width, size * 1.4f), size, colour ?? UiStyle.gold);
+
+    /// <summary>A wide rounded ribbon with a headline on it, across the top of a screen.</summary>
+    public static Image Ribbon(Component parent, string title, Color colour, Vector2 position, float width, float fontSize)
+    {
+        var ribbon = Panel(parent, "Ribbon", new Vector2(0.5f, 0f), position, new Vector2(width, 104f), colour, 0.25f);
+        ribbon.raycastTarget = false;
+        Label(ribbon, "Title", title, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(width - 30f, 80f), fontSize, Color.white);
+        return ribbon;
     }
 
     /// <summary>
@@ -91,7 +146,7 @@ public static class UiFactory
     /// </summary>
     public static Slider Slider(Component parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color fillColour, float min = 0f, float max = 1f, float value = 0f)
     {
-        var track = Panel(parent, name, anchor, position, size, new Color(0.1f, 0.1f, 0.22f, 0.85f));
+        var track = Panel(parent, name, anchor, position, size, UiStyle.track);
         track.shadowOffset = new Vector2(0f, 4f);
         var slider = track.gameObject.AddComponent<Slider>();
         var fillArea = Stretched(track, "Fill Area");
@@ -150,7 +205,7 @@ public static class UiFactory
     {
         var veil = Stretched(parent, name);
         veil.transform.SetAsFirstSibling();
-        veil.gameObject.AddComponent<Image>(i => i.color = new Color(0.03f, 0.02f, 0.08f, darkness));
+        veil.gameObject.AddComponent<Image>(i => i.color = UiStyle.dim.WithAlpha(darkness));
         veil.gameObject.AddComponent<CanvasGroup>(g => g.alpha = 0f);
         var dim = veil.gameObject.AddComponent<DimOverlay>();
         veil.gameObject.SetActive(false);
