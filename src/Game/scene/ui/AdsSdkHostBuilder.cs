@@ -34,7 +34,7 @@ public static class AdsSdkHostBuilder
 
         var video = UiFactory.Card(canvas, "Video", new Vector2(0f, -10f), new Vector2(480f, 620f), popIn: false);
         var title = UiFactory.Title(video, "REWARDED VIDEO", new Vector2(0.5f, 0f), new Vector2(0f, 60f), 40f, width: 420f);
-        UiFactory.Label(video, "Pitch", "GEM CRUSH\nPLAY FREE NOW!", new Vector2(0.5f, 0.5f), new Vector2(0f, 55f), new Vector2(420f, 130f), 44f, Color.white);
+        UiFactory.Label(video, "Pitch", "YOUR AD HERE\nTHANKS FOR WATCHING!", new Vector2(0.5f, 0.5f), new Vector2(0f, 55f), new Vector2(420f, 130f), 44f, Color.white);
         var spinner = UiFactory.Icon(video, "gem", new Vector2(0.5f, 0.5f), new Vector2(0f, -110f), 150f).rectTransform;
         var bar = UiFactory.Panel(video, "ProgressTrack", new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(400f, 34f), UiStyle.track);
         bar.raycastTarget = false;
@@ -91,7 +91,7 @@ public static class AdsSdkHostBuilder
         UiFactory.Label(badge, "Label", "AD", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(56f, 36f), 26f, UiStyle.ink);
         UiFactory.Icon(strip, "gem", new Vector2(0f, 0.5f), new Vector2(120f, 0f), 56f);
         // Beside its badge and icon, not in the middle of a wide window.
-        UiFactory.Label(strip, "Pitch", "GEM CRUSH - PLAY FREE!", new Vector2(0f, 0.5f), new Vector2(330f, 0f), new Vector2(330f, 56f), 28f, UiStyle.card.WithAlpha(1f));
+        UiFactory.Label(strip, "Pitch", "YOUR AD HERE", new Vector2(0f, 0.5f), new Vector2(330f, 0f), new Vector2(330f, 56f), 28f, UiStyle.card.WithAlpha(1f));
         strip.gameObject.SetActive(false);
         return (strip.gameObject, background);
     }
