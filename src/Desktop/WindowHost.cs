@@ -22,6 +22,7 @@ public sealed class WindowHost
     private readonly HostOptions options;
     private readonly Action draw;
     private bool focused = true;
+    private AutoplaySession? autoplay;
 
     private WindowHost(HostOptions options)
     {
@@ -42,13 +43,15 @@ public sealed class WindowHost
         var audio = RaylibAudio.Start();
         SceneRenderer.Init();
         Application.clipboardWriter = Raylib.SetClipboardText;
+        autoplay = AutoplayRun.Start(options);
         bool ok = Loop();
+        int code = AutoplayRun.Finish(autoplay);
         GameApp.Shutdown();
         Application.clipboardWriter = null;
         SceneRenderer.Unload();
         audio?.Stop();
         Raylib.CloseWindow();
-        return ok ? 0 : 1;
+        return ok ? code : 1;
     }
 
     private bool OpenWindow()
@@ -84,12 +87,13 @@ public sealed class WindowHost
             HandleHostKeys();
             UpdateScreenSize();
             UpdateFocus();
-            FeedPointer();
+            if (autoplay == null) FeedPointer();
+            else autoplay.BeforeFrame();
             KeyMap.Feed();
             float delta = Math.Clamp(Raylib.GetFrameTime(), 0f, maxFrameDelta);
             Raylib.BeginDrawing();
             GameApp.RunFrame(delta, draw);
-            bool last = frame == limit;
+            bool last = frame == limit || autoplay?.AfterFrame() == true;
             bool saved = last && options.screenshot != null && SaveScreenshot(options.screenshot);
             Raylib.EndDrawing();
             if (last) return options.screenshot == null || saved;

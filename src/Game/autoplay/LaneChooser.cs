@@ -1,42 +1,18 @@
-using System.Numerics;
 using BrawlerRun.Engine;
 
-namespace BrawlerRun.Game.Tests;
+namespace BrawlerRun.Game;
 
 /// <summary>
-/// A thumb that plays through the pointer alone. It reads the level's placements to pick a
-/// lane: the best glove or gate ahead, enemies it can beat, away from hazards, losses and
-/// stronger enemies, and the middle of the road before a side pathway that goes round a hole.
+/// Picks the lane the brawler should run in from the level's placements: the best glove or
+/// gate ahead, enemies it can beat, away from hazards, losses and stronger enemies, and the
+/// middle of the road before a side pathway that goes round a hole.
 /// </summary>
-public sealed class PointerBot(LevelTemplate level, SplineComputer main)
+public static class LaneChooser
 {
     private static readonly float[] lanes = [-1.5f, -1f, -0.5f, 0f, 0.5f, 1f, 1.5f];
-    private const float y = 720f, lookAhead = 22f, maxMovePerFrame = 30f;
-    private float pointerX = 270f;
-    private bool touching;
+    private const float lookAhead = 22f, gateMargin = 0.8f;
 
-    /// <summary>A lane to steer into on purpose (a run that must hit a hazard), or none.</summary>
-    public float? forcedLane;
-
-    public void Step(int frame, PlayerMovementController movement, PlayerController player)
-    {
-        if (frame < 10) { Input.SetPointer(new Vector2(pointerX, y), false); return; }
-        if (!touching) { touching = true; pointerX = 270f; Input.SetPointer(new Vector2(pointerX, y), true); return; }
-        float target = forcedLane ?? ChooseLane(movement, player);
-        float error = target - movement.splineFollower.offset.X;
-        float move = Math.Clamp(error * Screen.width / movement.xSpeed, -maxMovePerFrame, maxMovePerFrame);
-        pointerX += move;
-        if (pointerX < 5f || pointerX > Screen.width - 5f)
-        {
-            // Out of screen: lift the thumb and put it down in the middle again.
-            Input.SetPointer(new Vector2(pointerX, y), false);
-            touching = false;
-            return;
-        }
-        Input.SetPointer(new Vector2(pointerX, y), true);
-    }
-
-    private float ChooseLane(PlayerMovementController movement, PlayerController player)
+    public static float Choose(LevelTemplate level, SplineComputer main, PlayerMovementController movement, PlayerController player)
     {
         if (movement.splineFollower.spline != main) return 0f; // on a pathway: its middle
         double here = movement.splineFollower.percent * main.length;
@@ -44,13 +20,13 @@ public sealed class PointerBot(LevelTemplate level, SplineComputer main)
         foreach (var lane in lanes)
         {
             if (lane < movement.leftBound + movement.offsetFromBounds - 0.01f || lane > movement.rightBound - movement.offsetFromBounds + 0.01f) continue;
-            float score = Score(lane, here, player) - MathF.Abs(lane - movement.splineFollower.offset.X) * 0.01f;
+            float score = Score(level, main, lane, here, player, movement.pathWidth) - MathF.Abs(lane - movement.splineFollower.offset.X) * 0.01f;
             if (score > bestScore) { bestScore = score; best = lane; }
         }
         return best;
     }
 
-    private float Score(float lane, double here, PlayerController player)
+    private static float Score(LevelTemplate level, SplineComputer main, float lane, double here, PlayerController player, float road)
     {
         float score = 0f;
         int lv = player.characterLevel;
@@ -61,24 +37,24 @@ public sealed class PointerBot(LevelTemplate level, SplineComputer main)
             double ahead = p.at * main.length - here;
             if (ahead < -0.5 || ahead > lookAhead) continue;
             float near = (float)(1.0 - ahead / lookAhead) + 0.2f;
-            score += near * Value(p, lane, lv, fever, here);
+            score += near * Value(p, lane, lv, fever, road);
         }
         foreach (var w in level.pathways)
         {
             double start = w.from * main.length - here;
-            if (start < 0 || start > lookAhead || !HoleInside(w)) continue;
+            if (start < 0 || start > lookAhead || !HoleInside(level, w)) continue;
             score += (1f - MathF.Min(1f, MathF.Abs(lane))) * 500f; // the way round the hole starts in the middle
         }
         return score;
     }
 
-    private bool HoleInside(PathwayTemplate w)
+    private static bool HoleInside(LevelTemplate level, PathwayTemplate w)
     {
-        foreach (var p in level.placements) if (p.kind == "hole" && p.at > w.from && p.at < w.to) return true;
+        foreach (var p in level.placements) if (p.kind == HoleTemplate.kind && p.at > w.from && p.at < w.to) return true;
         return false;
     }
 
-    private static float Value(PlacementTemplate p, float lane, int lv, bool fever, double here)
+    private static float Value(PlacementTemplate p, float lane, int lv, bool fever, float road)
     {
         float dx = MathF.Abs(lane - p.x);
         switch (p.kind)
@@ -87,10 +63,8 @@ public sealed class PointerBot(LevelTemplate level, SplineComputer main)
             case "gems": return dx < 0.6f ? 1f : 0f;
             case "gates":
                 {
-                    var gates = p.gates!;
-                    float total = 4f, each = total / gates.Length;
-                    int i = Math.Clamp((int)((lane - p.x + total * 0.5f) / each), 0, gates.Length - 1);
-                    return (Apply(lv, gates[i].op, gates[i].value) - lv) * 3f;
+                    // The brawler is wide: near a seam it may pass either panel, so count the worse.
+                    return MathF.Min(GateValue(p, lane - gateMargin, lv, road), GateValue(p, lane + gateMargin, lv, road));
                 }
             case "gate": return dx < (p.width ?? 1.8f) * 0.5f ? (Apply(lv, p.op!, p.value ?? 0) - lv) * 3f : 0f;
             case "pie": case "drain": return dx < (p.width ?? 1.2f) * 0.5f + 0.5f ? -200f : 0f;
@@ -106,6 +80,15 @@ public sealed class PointerBot(LevelTemplate level, SplineComputer main)
             case "fever": case "booster": return dx < 0.8f ? 20f : 0f;
             default: return 0f;
         }
+    }
+
+    /// <summary>A row fills the road (or its own width), one panel per gate, left to right.</summary>
+    private static float GateValue(PlacementTemplate p, float lane, int lv, float road)
+    {
+        var gates = p.gates!;
+        float total = p.width ?? (road > 0f ? road : 4f), each = total / gates.Length;
+        int i = Math.Clamp((int)MathF.Floor((lane - p.x + total * 0.5f) / each), 0, gates.Length - 1);
+        return (Apply(lv, gates[i].op, gates[i].value) - lv) * 3f;
     }
 
     private static int Apply(int level, string op, int value) => op switch
