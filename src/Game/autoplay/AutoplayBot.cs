@@ -53,7 +53,9 @@ public sealed class AutoplayBot : IDisposable
         if (pressPhase > 0) { ContinuePress(); return; }
         if (!Running() && frame % scanEvery == 0 && PressAButton()) return;
         if (inBossFight) { TapBoss(); return; }
-        if (movement == null || player == null || level == null || main == null || GameEvents.levelEnded) { Lift(); return; }
+        if (movement == null || player == null || level == null || main == null) { Lift(); return; }
+        // The flag stays up from the last level until the first tap starts this one.
+        if (movement.firstTap && GameEvents.levelEnded) { Lift(); return; }
         Steer();
     }
 

@@ -19,7 +19,7 @@ public sealed class LevelTracker : IDisposable
     private readonly int bossForm;
     private string? failedBy;
     private int frames, levelReached, arenaFrames, endedFrames;
-    private bool died, bossFight;
+    private bool died, bossFight, started;
     private float lastPercent;
 
     /// <param name="arenaHold">Frames standing at the arena that end the level (0: never).</param>
@@ -60,7 +60,7 @@ public sealed class LevelTracker : IDisposable
         frames++;
         Observe();
         if (reloaded) return Outcome(advanced ? LevelResult.won : LevelResult.failed);
-        if (GameEvents.levelEnded || advanced) endedFrames++;
+        if ((started && GameEvents.levelEnded) || advanced) endedFrames++; // the flag is stale before the first tap
         else endedFrames = 0;
         if (endedFrames >= settleFrames) return Outcome(advanced ? LevelResult.won : LevelResult.failed);
         if (arenaHold > 0 && arenaFrames >= arenaHold) return Outcome(LevelResult.arena);
@@ -73,6 +73,7 @@ public sealed class LevelTracker : IDisposable
         if (!EngineObject.Alive(player)) return;
         if (failedBy != null && !GameEvents.levelEnded) failedBy = null; // revived: running again
         levelReached = player!.characterLevel;
+        started |= player.playerMovement != null && player.playerMovement.firstTap;
         var follower = player.playerMovement?.splineFollower;
         if (follower == null) return;
         lastPercent = (float)follower.percent;

@@ -102,5 +102,13 @@ public sealed class AutoplayTests : GameTest
         var o = Assert.Single(session.results);
         Assert.Equal((LevelResult.failed, "spike0", 7), (o.result, o.endedAt, o.index));
         Assert.True(SceneManager.isLoadPending, "with no end screen the session plays the level again");
+        for (int frame = 0; frame < 120; frame++)
+        {
+            session.BeforeFrame();
+            Frames(1);
+            session.AfterFrame();
+        }
+        Assert.True(PlayerController.instance!.playerMovement.firstTap, "the retried level starts though the last one's ended flag is still up");
+        Assert.Single(session.results);
     }
 }
