@@ -71,16 +71,19 @@ public static class LaneChooser
             case "enemy":
                 if (dx > 1.1f) return 0f;
                 return fever || (p.level ?? 1) <= lv ? (p.level ?? 1) * 2f : -1000f;
-            case "spikes": return fever || dx > 1.1f ? 0f : -1000f;
-            case "blade": return fever || dx > 1.5f ? 0f : -1000f;
-            case "knife": return fever || dx > 2.5f ? 0f : -1000f; // it swings out over the road
-            case "faller": return fever || dx > 1.7f ? 0f : -1000f;
-            case "rotator": return fever || dx > 3f ? 0f : -1000f; // the bar reaches across from its post
+            case "spikes": return Hazard(fever, dx, 1.1f);
+            case "blade": return Hazard(fever, dx, 1.5f);
+            case "knife": return Hazard(fever, dx, 2.5f); // it swings out over the road
+            case "faller": return Hazard(fever, dx, 1.7f);
+            case "rotator": return Hazard(fever, dx, (road + 0.4f) * 0.5f + 0.8f); // the bar, half the road and more, turns round its post
             case "circle": return fever ? 0f : -1000f;
             case "fever": case "booster": return dx < 0.8f ? 20f : 0f;
             default: return 0f;
         }
     }
+
+    /// <summary>Out of reach is safe; within it, the farther the better, for a road too narrow to clear it.</summary>
+    private static float Hazard(bool fever, float dx, float reach) => fever || dx > reach ? 0f : -1000f - 500f * (reach - dx);
 
     /// <summary>A row fills the road (or its own width), one panel per gate, left to right.</summary>
     private static float GateValue(PlacementTemplate p, float lane, int lv, float road)
