@@ -5,7 +5,7 @@ namespace BrawlerRun.Bench;
 /// level simulated headless with the bot, and (under Xvfb, in a child process) the windowed
 /// frame next to a bare raylib loop drawing the same meshes. Figures are for comparing runs
 /// on one machine; the ratios within a run are what to read.
-/// Usage: bench [report | soak N | window | allocs]
+/// Usage: bench [report | headless | soak N | window]
 /// </summary>
 public static class Program
 {
@@ -15,11 +15,11 @@ public static class Program
         switch (mode)
         {
             case "report": return HeadlessReport.Run();
+            case "headless": return HeadlessReport.Run(window: false);
             case "soak": return Soak.Run(args.Length > 1 && int.TryParse(args[1], out var n) && n > 0 ? n : 200);
             case "window": return WindowBench.Run();
-            case "allocs": return HeadlessReport.Allocations();
             default:
-                Console.Error.WriteLine("usage: bench [report | soak N | window | allocs]");
+                Console.Error.WriteLine("usage: bench [report | headless | soak N | window]");
                 return 2;
         }
     }
