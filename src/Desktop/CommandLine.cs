@@ -40,7 +40,7 @@ public static class CommandLine
 
     private static bool IsFlag(string name) => name is "--headless" or "--autoplay" or "--fullscreen" or "--help" or "--version";
 
-    private static bool IsValued(string name) => name is "--frames" or "--levels" or "--data-dir" or "--seed" or "--screenshot" or "--window";
+    private static bool IsValued(string name) => name is "--frames" or "--levels" or "--data-dir" or "--seed" or "--screenshot" or "--window" or "--ads" or "--ad-seconds";
 
     private static void SetFlag(HostOptions o, string name)
     {
@@ -63,8 +63,24 @@ public static class CommandLine
             case "--seed": o.seed = Whole(name, value, int.MinValue); break;
             case "--data-dir": o.dataDir = NonEmpty(name, value); break;
             case "--screenshot": o.screenshot = PngPath(name, value); break;
-            default: (o.windowWidth, o.windowHeight) = WindowSize(name, value); break;
+            case "--ads": o.adFill = Fill(name, value); break;
+            case "--ad-seconds": o.adSeconds = Whole(name, value, 1, 600); break;
+            default: (o.windowWidth, o.windowHeight) = WindowSize(name, value); o.windowSizeGiven = true; break;
         }
+    }
+
+    private static AdFill Fill(string name, string value) => value switch
+    {
+        "ready" => AdFill.ready,
+        "none" => AdFill.none,
+        "fail" => AdFill.fail,
+        _ => throw new UsageException($"{name}: '{value}' is not one of ready, none, fail"),
+    };
+
+    private static int Whole(string name, string value, int min, int max)
+    {
+        if (int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n >= min && n <= max) return n;
+        throw new UsageException($"{name}: '{value}' is not a whole number from {min} to {max}");
     }
 
     private static int Whole(string name, string value, int min)
@@ -83,7 +99,7 @@ public static class CommandLine
 
     private static (int, int) WindowSize(string name, string value)
     {
-        const int min = 200, max = 16384;
+        const int min = WindowSettings.minSide, max = WindowSettings.maxSide;
         var parts = value.Split('x', 'X');
         if (parts.Length == 2
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
@@ -110,6 +126,9 @@ public static class CommandLine
                               ({HostOptions.defaultScreenshotFrames} frames unless --frames is given)
           --window WxH        window size in pixels (default: {HostOptions.defaultWindowWidth}x{HostOptions.defaultWindowHeight})
           --fullscreen        start borderless full screen (F11 or Alt+Enter toggles it)
+          --ads MODE          ads of the local stand-in: ready (they fill), none (no fill),
+                              fail (they load but fail to show); default: ads.json or ready
+          --ad-seconds N      how long a rewarded video plays (default: ads.json or 5)
           --help              show this help
           --version           show the version
 

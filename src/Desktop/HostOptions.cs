@@ -23,7 +23,12 @@ public sealed class HostOptions
     public string? screenshot;
     public int windowWidth = defaultWindowWidth;
     public int windowHeight = defaultWindowHeight;
+
+    /// <summary>--window was given: its size wins over the remembered window.</summary>
+    public bool windowSizeGiven;
     public bool fullscreen;
+    public AdFill? adFill;
+    public float? adSeconds;
     public bool help;
     public bool version;
 
@@ -32,7 +37,7 @@ public sealed class HostOptions
 
     public GameOptions ToGameOptions()
     {
-        var game = new GameOptions { dataDir = dataDir, headless = headless };
+        var game = new GameOptions { dataDir = dataDir, headless = headless, adFill = adFill, adSeconds = adSeconds };
         if (seed.HasValue) game.seed = seed.Value;
         return game;
     }

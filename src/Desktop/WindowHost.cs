@@ -8,7 +8,8 @@ namespace BrawlerRun.Desktop;
 
 /// <summary>
 /// The game in a resizable portrait window: the frame loop on the wall clock, mouse and keys
-/// into the engine's input, pause on focus loss, sound, and the --screenshot run.
+/// into the engine's input, pause on focus loss, the remembered window, the screenshot key,
+/// sound, and the --screenshot run.
 /// </summary>
 public sealed class WindowHost
 {
@@ -19,7 +20,13 @@ public sealed class WindowHost
 
     private const int minWindowWidth = 200, minWindowHeight = 300;
 
+    /// <summary>Frames a second while the window is in the background: the game waits, so there is little to draw.</summary>
+    public const int unfocusedFrameRate = 15;
+
+    public const KeyboardKey screenshotKey = KeyboardKey.F2;
+
     private readonly HostOptions options;
+    private readonly WindowKeeper keeper;
     private readonly Action draw;
     private bool focused = true;
     private AutoplaySession? autoplay;
@@ -27,6 +34,7 @@ public sealed class WindowHost
     private WindowHost(HostOptions options)
     {
         this.options = options;
+        keeper = new WindowKeeper(options);
         draw = Draw; // one delegate for the whole run, not one a frame
     }
 
@@ -46,6 +54,7 @@ public sealed class WindowHost
         autoplay = AutoplayRun.Start(options);
         bool ok = Loop();
         int code = AutoplayRun.Finish(autoplay);
+        keeper.Save();
         GameApp.Shutdown();
         Application.clipboardWriter = null;
         SceneRenderer.Unload();
@@ -64,7 +73,8 @@ public sealed class WindowHost
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | SceneRenderer.windowFlags);
-        Raylib.InitWindow(options.windowWidth, options.windowHeight, title);
+        var (width, height) = keeper.OpeningSize;
+        Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine($"{CommandLine.programName} cannot open a window: raylib could not create one (are the GL libraries installed?).");
@@ -73,7 +83,7 @@ public sealed class WindowHost
         Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game
         Raylib.SetTargetFPS(Application.targetFrameRate);
         Raylib.SetWindowMinSize(minWindowWidth, minWindowHeight);
-        if (options.fullscreen) Raylib.ToggleBorderlessWindowed();
+        keeper.Place();
         UpdateScreenSize();
         return true;
     }
@@ -84,7 +94,7 @@ public sealed class WindowHost
         int? limit = options.FrameLimit;
         for (int frame = 1; !Raylib.WindowShouldClose() && !Application.quitRequested; frame++)
         {
-            HandleHostKeys();
+            bool shoot = HandleHostKeys();
             UpdateScreenSize();
             UpdateFocus();
             if (autoplay == null) FeedPointer();
@@ -95,6 +105,7 @@ public sealed class WindowHost
             GameApp.RunFrame(delta, draw);
             bool last = frame == limit || autoplay?.AfterFrame() == true;
             bool saved = last && options.screenshot != null && SaveScreenshot(options.screenshot);
+            if (shoot) SaveScreenshot(ScreenshotKeyPath());
             Raylib.EndDrawing();
             if (last) return options.screenshot == null || saved;
         }
@@ -105,11 +116,17 @@ public sealed class WindowHost
 
     private static void Draw() => SceneRenderer.Draw();
 
-    private static void HandleHostKeys()
+    /// <summary>The window's own keys; true when the screenshot key asks for this frame.</summary>
+    private bool HandleHostKeys()
     {
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter))) Raylib.ToggleBorderlessWindowed();
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter))) keeper.ToggleFullscreen();
+        return Raylib.IsKeyPressed(screenshotKey);
     }
+
+    /// <summary>A new file each press, named by the local time, in the data folder's screenshots/.</summary>
+    private static string ScreenshotKeyPath() =>
+        Path.Combine(PersistentData.folder, "screenshots", $"brawler-run-{DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", System.Globalization.CultureInfo.InvariantCulture)}.png");
 
     private static void UpdateScreenSize()
     {
@@ -123,6 +140,7 @@ public sealed class WindowHost
         if (now == focused) return;
         focused = now;
         Application.isFocused = now;
+        Raylib.SetTargetFPS(now ? Application.targetFrameRate : unfocusedFrameRate);
         GameApp.Pause(!now);
     }
 

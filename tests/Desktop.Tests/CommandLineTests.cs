@@ -35,6 +35,16 @@ public class CommandLineTests
         }
     }
 
+    [Fact]
+    public void The_ad_options_reach_the_game_and_are_left_unset_without_them()
+    {
+        var game = Parse("--ads", "none", "--ad-seconds=12").ToGameOptions();
+        Assert.Equal((BrawlerRun.Game.AdFill.none, 12f), (game.adFill, game.adSeconds));
+        var plain = Parse().ToGameOptions();
+        Assert.Null(plain.adFill);
+        Assert.Null(plain.adSeconds);
+    }
+
     [Theory]
     [InlineData(new[] { "--headless" }, HostOptions.defaultHeadlessFrames)]
     [InlineData(new[] { "--screenshot", "a.png" }, HostOptions.defaultScreenshotFrames)]
@@ -56,6 +66,9 @@ public class CommandLineTests
     [InlineData("--screenshot: 'shot.bmp' must be a file name ending in .png", "--screenshot", "shot.bmp")]
     [InlineData("--data-dir needs a folder", "--data-dir", " ")]
     [InlineData("--headless takes no value", "--headless=yes")]
+    [InlineData("--ads: 'some' is not one of ready, none, fail", "--ads", "some")]
+    [InlineData("--ad-seconds: '0' is not a whole number from 1 to 600", "--ad-seconds", "0")]
+    [InlineData("--ad-seconds: '2.5' is not a whole number", "--ad-seconds=2.5")]
     [InlineData("--screenshot needs a window", "--headless", "--screenshot", "a.png")]
     [InlineData("--levels needs --autoplay", "--headless", "--levels", "3")]
     [InlineData("--levels: '0' is not a whole number of at least 1", "--autoplay", "--levels", "0")]

@@ -15,7 +15,12 @@ public abstract class GameTest : IDisposable
         Debug.echoToConsole = false;
         GameEvents.ResetForTests();
         PublisherCore.startup.ResetForTests();
-        AdsSdk.startup.ResetForTests();
+        AdsSdk.ResetForTests();
+        AttributionSdk.ResetForTests();
+        SocialSdk.ResetForTests();
+        InterOpenImplementation.ResetForTests();
+        AnalyticsManager.recent.Clear();
+        RV_Manager.LastTimeRvShowed = 0f;
         VumoAnalytics.ResetForTests();
         LiveRemoteConfigs.ResetForTests();
         SaveLoadManager.isFirstStart = true;

@@ -8,6 +8,8 @@ public sealed class IconNames
 {
     private static readonly (string word, IconKind kind)[] words =
     [
+        // Before "star", which it contains.
+        ("restart", IconKind.Restart), ("reload", IconKind.Restart),
         ("shadow", IconKind.Shadow), ("blob", IconKind.Shadow),
         ("lock", IconKind.Lock),
         ("gem", IconKind.Gem), ("diamond", IconKind.Gem),
@@ -16,7 +18,16 @@ public sealed class IconNames
         ("star", IconKind.Star), ("fever", IconKind.Star),
         ("heart", IconKind.Heart), ("life", IconKind.Heart),
         ("skull", IconKind.Skull), ("boss", IconKind.Skull),
+        ("check", IconKind.Check), ("tick", IconKind.Check),
+        ("clock", IconKind.Clock), ("timer", IconKind.Clock),
+        ("palm", IconKind.Palm), ("island", IconKind.Palm),
+        ("cactus", IconKind.Cactus), ("desert", IconKind.Cactus),
+        ("tree", IconKind.Tree), ("forest", IconKind.Tree),
         ("coin", IconKind.Coin), ("cash", IconKind.Coin), ("money", IconKind.Coin),
+        ("gear", IconKind.Gear), ("settings", IconKind.Gear),
+        ("sound_off", IconKind.SoundOff), ("sound", IconKind.Sound),
+        ("vibration_off", IconKind.VibrationOff), ("vibration", IconKind.Vibration),
+        ("video", IconKind.Video), ("close", IconKind.Close), ("retry", IconKind.Retry), ("upgrade", IconKind.ArrowUp),
     ];
 
     private readonly Dictionary<string, IconKind> cache = new(32);

@@ -86,6 +86,21 @@ internal static class IconPainter
             case IconKind.Heart: Heart(pen); break;
             case IconKind.Skull: Skull(pen); break;
             case IconKind.Coin: Coin(pen); break;
+            case IconKind.Gear: Gear(pen); break;
+            case IconKind.Sound: Speaker(pen, true); break;
+            case IconKind.SoundOff: Speaker(pen, false); break;
+            case IconKind.Vibration: Phone(pen, true); break;
+            case IconKind.VibrationOff: Phone(pen, false); break;
+            case IconKind.Video: Video(pen); break;
+            case IconKind.Close: Close(pen); break;
+            case IconKind.Retry: Retry(pen); break;
+            case IconKind.ArrowUp: ArrowUp(pen); break;
+            case IconKind.Check: Check(pen); break;
+            case IconKind.Restart: Restart(pen); break;
+            case IconKind.Clock: Clock(pen); break;
+            case IconKind.Palm: Palm(pen); break;
+            case IconKind.Cactus: Cactus(pen); break;
+            case IconKind.Tree: Tree(pen); break;
         }
     }
 
@@ -190,5 +205,164 @@ internal static class IconPainter
         pen.Circle(0.5f, 0.5f, 0.36f, new RColor(255, 215, 70, 255), true);
         pen.Ring(0.5f, 0.5f, 0.3f, 0.36f, 200f, 300f, new RColor(255, 245, 180, 255), true);
         pen.RoundRect(0.44f, 0.3f, 0.12f, 0.4f, 0.05f, new RColor(230, 150, 20, 255), true);
+    }
+
+    private static readonly RColor offRed = new(255, 70, 70, 255);
+    private static readonly RColor white = new(250, 250, 255, 255);
+
+    // Six square teeth round a hub, one outline so it reads at button size.
+    private static void Gear(IconPen pen)
+    {
+        const int teeth = 6;
+        Span<Vector2> rim = stackalloc Vector2[teeth * 4];
+        var centre = new Vector2(0.5f, 0.5f);
+        for (int i = 0; i < teeth; i++)
+        {
+            float a = i * MathF.Tau / teeth;
+            float half = MathF.PI / teeth * 0.5f;
+            rim[i * 4] = centre + Polar(a - half * 1.3f, 0.34f);
+            rim[i * 4 + 1] = centre + Polar(a - half * 0.8f, 0.48f);
+            rim[i * 4 + 2] = centre + Polar(a + half * 0.8f, 0.48f);
+            rim[i * 4 + 3] = centre + Polar(a + half * 1.3f, 0.34f);
+        }
+        pen.Polygon(rim, new RColor(225, 230, 245, 255));
+        pen.Circle(0.5f, 0.5f, 0.34f, new RColor(225, 230, 245, 255));
+        pen.Ring(0.5f, 0.5f, 0.2f, 0.3f, 200f, 290f, white, true);
+        pen.Circle(0.5f, 0.5f, 0.13f, new RColor(70, 74, 110, 255), true);
+    }
+
+    private static Vector2 Polar(float angle, float r) => new(MathF.Cos(angle) * r, MathF.Sin(angle) * r);
+
+    private static void Speaker(IconPen pen, bool on)
+    {
+        var body = new RColor(255, 210, 60, 255);
+        pen.RoundRect(0.08f, 0.36f, 0.2f, 0.28f, 0.04f, body);
+        Span<Vector2> cone = [new(0.24f, 0.36f), new(0.52f, 0.12f), new(0.52f, 0.88f), new(0.24f, 0.64f)];
+        pen.Polygon(cone, body);
+        if (!on) { Cross(pen, 0.76f, 0.5f, 0.16f, offRed); return; }
+        pen.Ring(0.5f, 0.5f, 0.14f, 0.22f, -45f, 45f, white);
+        pen.Ring(0.5f, 0.5f, 0.3f, 0.38f, -45f, 45f, white);
+    }
+
+    private static void Phone(IconPen pen, bool on)
+    {
+        pen.RoundRect(0.3f, 0.1f, 0.4f, 0.8f, 0.08f, new RColor(120, 200, 255, 255));
+        pen.RoundRect(0.36f, 0.18f, 0.28f, 0.56f, 0.03f, new RColor(40, 60, 110, 255), true);
+        pen.Circle(0.5f, 0.82f, 0.035f, white, true);
+        if (!on) { Cross(pen, 0.5f, 0.5f, 0.32f, offRed); return; }
+        for (int side = 0; side < 2; side++)
+        {
+            float x = side == 0 ? 0.1f : 0.84f;
+            pen.RoundRect(x, 0.3f, 0.06f, 0.16f, 0.03f, white);
+            pen.RoundRect(x, 0.54f, 0.06f, 0.16f, 0.03f, white);
+        }
+    }
+
+    // A screen with a play mark: the price of an upgrade paid by watching a video.
+    private static void Video(IconPen pen)
+    {
+        pen.RoundRect(0.04f, 0.16f, 0.92f, 0.68f, 0.16f, new RColor(255, 80, 130, 255));
+        Span<Vector2> play = [new(0.4f, 0.32f), new(0.7f, 0.5f), new(0.4f, 0.68f)];
+        pen.Polygon(play, white, true);
+    }
+
+    private static void Close(IconPen pen)
+    {
+        pen.Circle(0.5f, 0.5f, 0.46f, new RColor(255, 80, 80, 255));
+        Cross(pen, 0.5f, 0.5f, 0.2f, white, true);
+    }
+
+    // A circling arrow: round again.
+    private static void Retry(IconPen pen)
+    {
+        var c = white;
+        pen.Ring(0.5f, 0.54f, 0.22f, 0.36f, -60f, 210f, c);
+        Span<Vector2> head = [new(0.6f, 0.08f), new(0.92f, 0.3f), new(0.56f, 0.42f)];
+        pen.Polygon(head, c);
+    }
+
+    private static void ArrowUp(IconPen pen)
+    {
+        var green = new RColor(90, 230, 90, 255);
+        Span<Vector2> head = [new(0.5f, 0.04f), new(0.94f, 0.5f), new(0.06f, 0.5f)];
+        pen.Polygon(head, green);
+        pen.RoundRect(0.32f, 0.44f, 0.36f, 0.5f, 0.06f, green);
+        Span<Vector2> shine = [new(0.5f, 0.14f), new(0.62f, 0.28f), new(0.38f, 0.28f)];
+        pen.Polygon(shine, new RColor(200, 255, 200, 255), true);
+    }
+
+    /// <summary>Two crossed bars: "off" over a switch, or the close mark.</summary>
+    private static void Cross(IconPen pen, float cx, float cy, float half, RColor c, bool detail = false)
+    {
+        Bar(pen, new Vector2(cx - half, cy - half), new Vector2(cx + half, cy + half), half * 0.45f, c, detail);
+        Bar(pen, new Vector2(cx - half, cy + half), new Vector2(cx + half, cy - half), half * 0.45f, c, detail);
+    }
+
+    private static void Bar(IconPen pen, Vector2 a, Vector2 b, float width, RColor c, bool detail)
+    {
+        var d = Vector2.Normalize(b - a);
+        var n = new Vector2(-d.Y, d.X) * (width * 0.5f);
+        Span<Vector2> quad = [a + n, b + n, b - n, a - n];
+        pen.Polygon(quad, c, detail);
+    }
+
+    // A tick made of two convex strokes meeting at the bottom.
+    private static void Check(IconPen pen)
+    {
+        var green = new RColor(70, 215, 90, 255);
+        Span<Vector2> shortStroke = [new(0.06f, 0.52f), new(0.2f, 0.38f), new(0.46f, 0.64f), new(0.38f, 0.86f)];
+        pen.Polygon(shortStroke, green);
+        Span<Vector2> longStroke = [new(0.3f, 0.78f), new(0.8f, 0.12f), new(0.96f, 0.26f), new(0.42f, 0.9f)];
+        pen.Polygon(longStroke, green);
+    }
+
+    // A circular arrow: three quarters of a ring and its head.
+    private static void Restart(IconPen pen)
+    {
+        var white = new RColor(250, 250, 255, 255);
+        pen.Ring(0.5f, 0.54f, 0.24f, 0.38f, -30f, 240f, white);
+        Span<Vector2> head = [new(0.62f, 0.02f), new(0.98f, 0.26f), new(0.58f, 0.42f)];
+        pen.Polygon(head, white);
+    }
+
+    private static void Clock(IconPen pen)
+    {
+        pen.Circle(0.5f, 0.54f, 0.44f, new RColor(255, 205, 40, 255));
+        pen.Circle(0.5f, 0.54f, 0.34f, new RColor(250, 250, 255, 255), true);
+        pen.RoundRect(0.46f, 0.28f, 0.08f, 0.3f, 0.03f, new RColor(40, 34, 60, 255), true);
+        pen.RoundRect(0.46f, 0.5f, 0.24f, 0.08f, 0.03f, new RColor(40, 34, 60, 255), true);
+        pen.RoundRect(0.4f, 0.02f, 0.2f, 0.1f, 0.03f, new RColor(255, 205, 40, 255));
+    }
+
+    // An island: sand, a leaning trunk and a crown of leaves.
+    private static void Palm(IconPen pen)
+    {
+        var leaf = new RColor(60, 200, 90, 255);
+        pen.Circle(0.5f, 1.1f, 0.42f, new RColor(255, 215, 120, 255));
+        Span<Vector2> trunk = [new(0.46f, 0.3f), new(0.56f, 0.3f), new(0.6f, 0.8f), new(0.48f, 0.8f)];
+        pen.Polygon(trunk, new RColor(170, 110, 60, 255));
+        pen.Circle(0.3f, 0.28f, 0.16f, leaf);
+        pen.Circle(0.7f, 0.28f, 0.16f, leaf);
+        pen.Circle(0.5f, 0.18f, 0.16f, new RColor(90, 225, 110, 255));
+    }
+
+    private static void Cactus(IconPen pen)
+    {
+        var green = new RColor(70, 180, 80, 255);
+        pen.RoundRect(0.38f, 0.08f, 0.24f, 0.86f, 0.12f, green);
+        pen.RoundRect(0.12f, 0.3f, 0.16f, 0.36f, 0.08f, green);
+        pen.RoundRect(0.12f, 0.54f, 0.34f, 0.12f, 0.06f, green);
+        pen.RoundRect(0.72f, 0.2f, 0.16f, 0.34f, 0.08f, green);
+        pen.RoundRect(0.54f, 0.42f, 0.34f, 0.12f, 0.06f, green);
+        pen.RoundRect(0.46f, 0.16f, 0.05f, 0.7f, 0.02f, new RColor(120, 215, 120, 255), true);
+    }
+
+    private static void Tree(IconPen pen)
+    {
+        pen.RoundRect(0.42f, 0.6f, 0.16f, 0.36f, 0.04f, new RColor(150, 95, 50, 255));
+        Span<Vector2> low = [new(0.5f, 0.22f), new(0.94f, 0.74f), new(0.06f, 0.74f)];
+        pen.Polygon(low, new RColor(40, 150, 70, 255));
+        Span<Vector2> high = [new(0.5f, 0.02f), new(0.82f, 0.46f), new(0.18f, 0.46f)];
+        pen.Polygon(high, new RColor(60, 185, 90, 255));
     }
 }

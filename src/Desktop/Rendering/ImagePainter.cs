@@ -8,13 +8,19 @@ namespace BrawlerRun.Desktop.Rendering;
 
 /// <summary>
 /// Interface images: a rounded panel (drop shadow, then outline, then fill) or a named icon.
-/// A Filled image clips the whole of itself along its fill direction; a radial fill draws a
-/// pie of its colour (plus a full ring when it has an outline). Radial origins: 0 top,
-/// 1 right, 2 bottom, 3 left.
+/// Every colour of an image (fill, outline, shadow) takes its canvas groups' alpha; the
+/// outline and shadow also take the fill's alpha, so fading an image fades all of it.
+///
+/// A Filled image clips the whole of itself along its fill direction (narrowing whatever
+/// mask clip is on): Horizontal origin 0 fills from the left, 1 from the right; Vertical
+/// origin 0 from the top, 1 from the bottom. A radial fill draws a pie of its colour from
+/// the centre, starting at its origin (0 top, 1 right, 2 bottom, 3 left) and turning
+/// clockwise or not; a round image (corner radius at least half its size) gets a round pie
+/// with its outline as a full ring, any other the pie cut to its rect.
 /// </summary>
 internal sealed class ImagePainter(IconNames icons)
 {
-    public void Draw(Image image)
+    public void Draw(Image image, float alpha, bool greyed, ScissorState scissor)
     {
         var r = image.rectTransform.GetDrawRect();
         if (r.width <= 0.5f || r.height <= 0.5f) return;
@@ -23,70 +29,80 @@ internal sealed class ImagePainter(IconNames icons)
         var rect = new Rectangle(r.x, r.y, r.width, r.height);
         bool filled = image.type == Image.Type.Filled && image.fillAmount < 1f;
         if (filled && image.fillAmount <= 0f) return;
-        if (filled && IsRadial(image.fillMethod)) { DrawRadial(image, rect, k); return; }
-        bool clipped = filled && BeginClip(image, rect, k);
+        var look = new Look(image, alpha, greyed);
+        if (filled && IsRadial(image.fillMethod)) { DrawRadial(image, rect, k, look, scissor); return; }
+        if (filled) scissor.Narrow(FillClip(image, r, k));
         var kind = icons.Resolve(image.sprite);
-        if (kind == IconKind.Panel) DrawPanel(image, rect, k);
-        else DrawIcon(image, kind, rect, k);
-        if (clipped) Raylib.EndScissorMode();
+        if (kind == IconKind.Panel) DrawPanel(image, rect, k, look);
+        else DrawIcon(image, kind, rect, k, look);
+        if (filled) scissor.Restore();
+    }
+
+    /// <summary>The image's three colours as drawn.</summary>
+    private readonly struct Look(Image image, float alpha, bool greyed)
+    {
+        public readonly RColor fill = UiTint.Of(image.color, alpha, greyed);
+        public readonly RColor edge = UiTint.Of(image.outlineColor, alpha * image.color.a, greyed);
+        public readonly RColor shadow = UiTint.Of(image.shadowColor, alpha * image.color.a, greyed);
     }
 
     private static bool IsRadial(Image.FillMethod m) => m is Image.FillMethod.Radial90 or Image.FillMethod.Radial180 or Image.FillMethod.Radial360;
 
-    private static void DrawPanel(Image image, Rectangle rect, float k)
+    private static void DrawPanel(Image image, Rectangle rect, float k, in Look look)
     {
         float radius = MathF.Max(0f, image.rounded * k);
         float outline = MathF.Max(0f, image.outlineWidth * k);
-        if (image.shadow)
-        {
-            var offset = image.shadowOffset * k;
-            RoundedRect(Grow(Move(rect, offset), outline), radius + outline, ColorConvert.ToRaylib(image.shadowColor));
-        }
-        var fill = ColorConvert.ToRaylib(image.color);
+        if (image.shadow) RoundedRect(Grow(Move(rect, image.shadowOffset * k), outline), radius + outline, look.shadow);
         if (outline > 0f)
         {
-            var edge = ColorConvert.ToRaylib(image.outlineColor);
             // Behind an opaque fill the grown panel makes a seamless outline; a see-through
             // fill needs a real ring so the outline colour does not show through it.
-            if (fill.A == 255) RoundedRect(Grow(rect, outline), radius + outline, edge);
-            else Raylib.DrawRectangleRoundedLinesEx(rect, Roundness(rect, radius), Segments(radius), outline, edge);
+            if (look.fill.A == 255) RoundedRect(Grow(rect, outline), radius + outline, look.edge);
+            else if (look.edge.A > 0) Raylib.DrawRectangleRoundedLinesEx(rect, Roundness(rect, radius), Segments(radius), outline, look.edge);
         }
-        if (fill.A > 0) RoundedRect(rect, radius, fill);
+        if (look.fill.A > 0) RoundedRect(rect, radius, look.fill);
     }
 
-    private static void DrawIcon(Image image, IconKind kind, Rectangle rect, float k)
+    private static void DrawIcon(Image image, IconKind kind, Rectangle rect, float k, in Look look)
     {
-        if (image.shadow)
-            IconPainter.DrawSilhouette(kind, Move(rect, image.shadowOffset * k), ColorConvert.ToRaylib(image.shadowColor));
-        IconPainter.Draw(kind, rect, ColorConvert.ToRaylib(image.color));
+        if (image.shadow) IconPainter.DrawSilhouette(kind, Move(rect, image.shadowOffset * k), look.shadow);
+        IconPainter.Draw(kind, rect, look.fill);
     }
 
-    private static void DrawRadial(Image image, Rectangle rect, float k)
+    private static void DrawRadial(Image image, Rectangle rect, float k, in Look look, ScissorState scissor)
     {
         var centre = new Vector2(rect.X + rect.Width * 0.5f, rect.Y + rect.Height * 0.5f);
-        float radius = MathF.Min(rect.Width, rect.Height) * 0.5f;
+        float half = MathF.Min(rect.Width, rect.Height) * 0.5f;
+        bool round = image.rounded * k >= half - 0.5f;
         float sweep = image.fillMethod switch { Image.FillMethod.Radial90 => 90f, Image.FillMethod.Radial180 => 180f, _ => 360f } * image.fillAmount;
         float start = -90f + 90f * (image.fillOrigin & 3);
+        // raylib's angles turn clockwise on a y-down screen.
         float from = image.fillClockwise ? start : start - sweep;
-        float outline = image.outlineWidth * k;
-        if (outline > 0f) Raylib.DrawRing(centre, radius, radius + outline, 0f, 360f, 48, ColorConvert.ToRaylib(image.outlineColor));
-        Raylib.DrawCircleSector(centre, radius, from, from + sweep, 48, ColorConvert.ToRaylib(image.color));
+        if (round)
+        {
+            float outline = image.outlineWidth * k;
+            if (outline > 0f) Raylib.DrawRing(centre, half, half + outline, 0f, 360f, 48, look.edge);
+            Raylib.DrawCircleSector(centre, half, from, from + sweep, 48, look.fill);
+            return;
+        }
+        scissor.Narrow(new Rect(rect.X, rect.Y, rect.Width, rect.Height));
+        float reach = 0.5f * MathF.Sqrt(rect.Width * rect.Width + rect.Height * rect.Height);
+        Raylib.DrawCircleSector(centre, reach, from, from + sweep, 48, look.fill);
+        scissor.Restore();
     }
 
-    // Scissor to the filled part along the fill direction; across it nothing is cut.
-    private static bool BeginClip(Image image, Rectangle rect, float k)
+    // The filled part along the fill direction; across it nothing is cut (room for outline and shadow).
+    private static Rect FillClip(Image image, Rect r, float k)
     {
         float margin = (image.outlineWidth + 64f) * k;
         float amount = image.fillAmount;
-        float x0 = rect.X - margin, x1 = rect.X + rect.Width + margin, y0 = rect.Y - margin, y1 = rect.Y + rect.Height + margin;
+        float x0 = r.x - margin, x1 = r.xMax + margin, y0 = r.y - margin, y1 = r.yMax + margin;
         if (image.fillMethod == Image.FillMethod.Horizontal)
         {
-            if (image.fillOrigin == 0) x1 = rect.X + rect.Width * amount; else x0 = rect.X + rect.Width * (1f - amount);
+            if (image.fillOrigin == 0) x1 = r.x + r.width * amount; else x0 = r.x + r.width * (1f - amount);
         }
-        else if (image.fillOrigin == 0) y1 = rect.Y + rect.Height * amount; else y0 = rect.Y + rect.Height * (1f - amount);
-        int ix = (int)MathF.Round(x0), iy = (int)MathF.Round(y0);
-        Raylib.BeginScissorMode(Math.Max(ix, 0), Math.Max(iy, 0), Math.Max(0, (int)MathF.Round(x1) - Math.Max(ix, 0)), Math.Max(0, (int)MathF.Round(y1) - Math.Max(iy, 0)));
-        return true;
+        else if (image.fillOrigin == 0) y1 = r.y + r.height * amount; else y0 = r.y + r.height * (1f - amount);
+        return new Rect(x0, y0, x1 - x0, y1 - y0);
     }
 
     public static void RoundedRect(Rectangle rect, float radius, RColor color)

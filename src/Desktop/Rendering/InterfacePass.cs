@@ -6,13 +6,16 @@ namespace BrawlerRun.Desktop.Rendering;
 
 /// <summary>
 /// The 2-D pass over the world: the stop-gap screen texts, then every enabled canvas in draw
-/// order with its graphics in order. Culling is off here, as icon shapes come in either winding.
+/// order with its graphics in order, each with the alpha of its canvas groups, clipped to its
+/// masks (raylib's scissor) and greyed under a button that cannot be used. Culling is off
+/// here, as icon shapes come in either winding.
 /// </summary>
 internal sealed class InterfacePass(FontBank fonts, ImagePainter images)
 {
     private const float referenceWidth = 540f, referenceHeight = 960f;
     private readonly List<Canvas> canvases = new(16);
-    private readonly List<Graphic> graphics = new(256);
+    private readonly List<UIDrawItem> items = new(256);
+    private readonly ScissorState scissor = new();
 
     public void Draw(List<ScreenText> screenTexts, int width, int height)
     {
@@ -22,34 +25,38 @@ internal sealed class InterfacePass(FontBank fonts, ImagePainter images)
         DrawScreenTexts(screenTexts, width, height);
         Canvas.GetDrawOrder(canvases);
         for (int i = 0; i < canvases.Count; i++) DrawCanvas(canvases[i]);
+        scissor.Off();
         canvases.Clear();
-        graphics.Clear();
+        items.Clear();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
 
     private void DrawCanvas(Canvas canvas)
     {
-        canvas.GetGraphics(graphics);
-        for (int i = 0; i < graphics.Count; i++)
+        canvas.GetDrawList(items);
+        for (int i = 0; i < items.Count; i++)
         {
-            var g = graphics[i];
-            if (g is BrawlerRun.Engine.Image image) images.Draw(image);
-            else if (g is Text text) DrawText(text);
+            var item = items[i];
+            scissor.SetBase(item.clipped, item.clip);
+            if (item.graphic is BrawlerRun.Engine.Image image) images.Draw(image, item.alpha, item.greyed, scissor);
+            else if (item.graphic is Text text) DrawText(text, item.alpha, item.greyed);
+            else if (item.graphic is Confetti confetti) ConfettiPainter.Draw(confetti, item.alpha);
         }
     }
 
-    private void DrawText(Text text)
+    private void DrawText(Text text, float alpha, bool greyed)
     {
-        if (string.IsNullOrEmpty(text.text) || text.color.a <= 0f) return;
+        if (string.IsNullOrEmpty(text.text) || text.color.a * alpha <= 0f) return;
         var rect = text.rectTransform.GetDrawRect();
         float k = MathF.Abs(text.rectTransform.GetDrawScale().Y);
         float size = text.autoSize
             ? TextLayout.FitSize(text.text, rect.width, rect.height, text.minSize * k, text.maxSize * k, fonts)
             : text.fontSize * k;
         if (size < 1f) return;
+        // The outline fades with its text, as a fading label must not leave its outline behind.
         TextBlock.DrawInRect(fonts, text.text, rect, text.alignment, size,
-            ColorConvert.ToRaylib(text.color), ColorConvert.ToRaylib(text.outlineColor), text.outlineWidth * k);
+            UiTint.Of(text.color, alpha, greyed), UiTint.Of(text.outlineColor, alpha * text.color.a, greyed), text.outlineWidth * k);
     }
 
     // Sized from the portrait reference like the canvases, centred on their anchors, with a

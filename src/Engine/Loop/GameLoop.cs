@@ -3,7 +3,7 @@ namespace BrawlerRun.Engine;
 /// <summary>
 /// One frame, always in this order: input, physics steps (fixed updates, simulation, trigger
 /// contacts, physics-step routines), the interface's pointer pass (presses and clicks), frame
-/// updates, routines and scheduled calls, late updates, drawing, end-of-frame routines, then
+/// updates, routines and scheduled calls, tweens, late updates, drawing, end-of-frame routines, then
 /// destroys and scene loads.
 /// </summary>
 public static class GameLoop
@@ -24,23 +24,38 @@ public static class GameLoop
 
     public static void RunFrame(IClock clock, Action? draw = null) => RunFrame(clock.NextFrameDelta(), draw);
 
+    /// <summary>
+    /// The game waits for the player: a paused frame takes input, runs the interface's pointer
+    /// pass (so a resume button can be pressed) and draws, but game time stands still and no
+    /// update, physics step or routine runs. Separate from the time scale, so whatever owns a
+    /// slow motion can restore its scale without resuming the game.
+    /// </summary>
+    public static bool paused;
+
     public static void RunFrame(float realDelta, Action? draw = null)
     {
-        Time.BeginFrame(realDelta);
+        bool frozen = paused;
+        Time.BeginFrame(realDelta, frozen);
         Input.BeginFrame();
-        RunPhysicsSteps();
+        if (!frozen) RunPhysicsSteps();
         World.FlushStarts();
         EventSystem.Process();
         World.FlushStarts();
-        World.RunUpdate();
-        Routines.Resume(RoutineWait.NextFrame);
-        Routines.RunScheduledCalls();
-        World.RunLateUpdate();
+        if (!frozen) RunGameUpdates();
         draw?.Invoke();
-        Routines.Resume(RoutineWait.EndOfFrame);
+        if (!frozen) Routines.Resume(RoutineWait.EndOfFrame);
         World.ProcessDestroys();
         SceneManager.ProcessPendingLoad();
         Time.EndFrame();
+    }
+
+    private static void RunGameUpdates()
+    {
+        World.RunUpdate();
+        Routines.Resume(RoutineWait.NextFrame);
+        Routines.RunScheduledCalls();
+        Tween.Update();
+        World.RunLateUpdate();
     }
 
     public static void RunFrames(int count, IClock clock)
@@ -89,8 +104,11 @@ public static class GameLoop
         Time.Reset();
         Input.Reset();
         EventSystem.Reset();
+        Tween.Reset();
+        UiFlight.Reset();
         physicsAccumulator = 0f;
         exceptionCount = 0;
+        paused = false;
     }
 
     public static int RootCount => World.roots.Count;

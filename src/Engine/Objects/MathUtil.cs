@@ -63,4 +63,28 @@ public static class MathUtil
         if ((target - current > 0f) == (result > target)) { result = target; velocity = 0; }
         return result;
     }
+
+    /// <summary><see cref="SmoothDamp(float, float, ref float, float, float)"/> on each axis.</summary>
+    public static Vector3 SmoothDamp(Vector3 current, Vector3 target, ref Vector3 velocity, float smoothTime, float deltaTime)
+    {
+        float x = SmoothDamp(current.X, target.X, ref velocity.X, smoothTime, deltaTime);
+        float y = SmoothDamp(current.Y, target.Y, ref velocity.Y, smoothTime, deltaTime);
+        float z = SmoothDamp(current.Z, target.Z, ref velocity.Z, smoothTime, deltaTime);
+        return new Vector3(x, y, z);
+    }
+
+    /// <summary>The angle in degrees between two rotations.</summary>
+    public static float Angle(Quaternion a, Quaternion b)
+    {
+        float dot = MathF.Min(MathF.Abs(Quaternion.Dot(Quaternion.Normalize(a), Quaternion.Normalize(b))), 1f);
+        return 2f * MathF.Acos(dot) * Rad2Deg;
+    }
+
+    /// <summary>Turns <paramref name="from"/> toward <paramref name="to"/> by at most <paramref name="maxDegrees"/>.</summary>
+    public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees)
+    {
+        float angle = Angle(from, to);
+        if (angle <= maxDegrees || angle < 1e-4f) return to;
+        return Quaternion.Slerp(from, to, maxDegrees / angle);
+    }
 }

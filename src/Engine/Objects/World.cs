@@ -66,22 +66,43 @@ internal static class World
 
     // Activation -------------------------------------------------------------------------
 
+    private static readonly Stack<List<GameObject>> spareActivationLists = new();
+
+    /// <summary>
+    /// The whole subtree takes its new state first, then its components hear of it, parents
+    /// first: an Awake or OnEnable then already finds its children active (or not).
+    /// </summary>
     internal static void RefreshActivation(GameObject go)
+    {
+        var changed = spareActivationLists.Count > 0 ? spareActivationLists.Pop() : new List<GameObject>(16);
+        MarkActivation(go, changed);
+        // A subtree flips as one, to its root's new state; a part an Awake flipped back is left alone.
+        bool now = go.activeCache;
+        if (!building)
+        {
+            for (int k = 0; k < changed.Count; k++)
+            {
+                var g = changed[k];
+                var comps = g.components;
+                for (int i = 0; i < comps.Count && g.activeCache == now; i++)
+                {
+                    if (now) ActivateComponent(comps[i]); else DeactivateComponent(comps[i]);
+                }
+            }
+        }
+        changed.Clear();
+        spareActivationLists.Push(changed);
+    }
+
+    private static void MarkActivation(GameObject go, List<GameObject> changed)
     {
         var parent = go.transform.parent;
         bool now = go.activeSelf && !go.isDestroyed && (parent == null || parent.gameObject.activeCache);
         if (now == go.activeCache) return;
         go.activeCache = now;
-        if (!building)
-        {
-            var comps = go.components;
-            for (int i = 0; i < comps.Count; i++)
-            {
-                if (now) ActivateComponent(comps[i]); else DeactivateComponent(comps[i]);
-            }
-        }
+        changed.Add(go);
         var kids = go.transform.children;
-        for (int i = 0; i < kids.Count; i++) RefreshActivation(kids[i].gameObject);
+        for (int i = 0; i < kids.Count; i++) MarkActivation(kids[i].gameObject, changed);
     }
 
     private static void ActivateComponent(Component c)

@@ -25,12 +25,13 @@ public static class Time
     public static float fixedTime { get; private set; }
     public static int frameCount { get; private set; }
 
-    internal static void BeginFrame(float realDelta)
+    /// <summary>A paused frame passes real time only: game time, the time scale and fixed time stay as they were.</summary>
+    internal static void BeginFrame(float realDelta, bool paused = false)
     {
         realDelta = Math.Clamp(realDelta, 0f, maximumDeltaTime);
         if (timeScale < 0f) timeScale = 0f;
         unscaledDeltaTime = realDelta;
-        _deltaTime = realDelta * timeScale;
+        _deltaTime = paused ? 0f : realDelta * timeScale;
         realtimeAsDouble += realDelta;
         timeAsDouble += _deltaTime;
     }

@@ -44,6 +44,9 @@ public sealed class Canvas : Behaviour
     /// <summary>The whole window in canvas units.</summary>
     public Vector2 size => new Vector2(Screen.width, Screen.height) / scaleFactor;
 
+    /// <summary>A window point (a camera's screen point, the pointer) in canvas units.</summary>
+    public Vector2 ScreenToCanvas(Vector2 screenPoint) => screenPoint / scaleFactor;
+
     /// <summary>The outermost canvas above this one, or this one.</summary>
     public Canvas rootCanvas
     {
@@ -95,6 +98,45 @@ public sealed class Canvas : Behaviour
             if (comps[i] is Graphic g && g.isActiveAndEnabled) results.Add(g);
         var kids = node.children;
         for (int i = 0; i < kids.Count; i++) CollectGraphics(kids[i], results);
+    }
+
+    /// <summary>
+    /// What to draw, in drawing order, with the alpha, clip and grey each graphic gets from
+    /// the groups, masks and buttons above it. Graphics wholly outside their clip, under a
+    /// group at alpha 0 or under a mask's hidden graphic are left out. Clears <paramref name="results"/> first.
+    /// </summary>
+    public void GetDrawList(List<UIDrawItem> results)
+    {
+        results.Clear();
+        CollectDrawItems(transform, results, 1f, false, default, false);
+    }
+
+    private void CollectDrawItems(Transform node, List<UIDrawItem> results, float alpha, bool clipped, Rect clip, bool greyed)
+    {
+        var go = node.gameObject;
+        if (!go.activeSelf || IsOtherCanvas(go)) return;
+        alpha *= CanvasGroup.OwnAlpha(go);
+        if (alpha <= 0f) return;
+        var button = go.GetComponent<Button>();
+        if (button != null && button.greyed) greyed = true;
+        var comps = go.components;
+        var mask = go.GetComponent<Mask>();
+        bool showOwn = mask == null || !mask.enabled || mask.showMaskGraphic;
+        for (int i = 0; i < comps.Count && showOwn; i++)
+        {
+            if (comps[i] is not Graphic g || !g.isActiveAndEnabled) continue;
+            if (clipped && !clip.Overlaps(g.rectTransform.GetDrawRect())) continue;
+            results.Add(new UIDrawItem(g, alpha, clipped, clip, greyed));
+        }
+        if (RectMask2D.Clips(go))
+        {
+            var own = RectTransform.Of(go).GetDrawRect();
+            clip = clipped ? Rect.Intersect(clip, own) : own;
+            clipped = true;
+            if (clip.width <= 0f || clip.height <= 0f) return;
+        }
+        var kids = node.children;
+        for (int i = 0; i < kids.Count; i++) CollectDrawItems(kids[i], results, alpha, clipped, clip, greyed);
     }
 
     /// <summary>A canvas below this one draws as its own layer, not as part of this one.</summary>

@@ -14,14 +14,23 @@ namespace BrawlerRun.Engine;
 ///
 /// Raycasts visit enabled canvases from the top one down and, inside a canvas, graphics in
 /// reverse drawing order (last child first, children before their parent). Inactive
-/// objects, disabled graphics, disabled canvases and graphics with raycastTarget off are
-/// passed over; colour plays no part.
+/// objects, disabled graphics, disabled canvases, graphics with raycastTarget off and
+/// everything below a canvas group that does not block raycasts are passed over; below a
+/// mask only points inside the mask's rect can hit. Colour plays no part.
+///
+/// A press over a slider or a scroll view (or anything below one) also makes it the drag
+/// candidate: a slider drags from the press, a scroll view once the pointer has moved past
+/// its threshold, which cancels the press of any button under the pointer, so dragging a
+/// list never clicks the item it started on.
 /// </summary>
 public static class EventSystem
 {
     private static readonly List<Canvas> canvases = new(16);
     private static bool pointerOver;
     private static Button? pressed;
+    private static IDragHandler? dragCandidate;
+    private static bool dragging;
+    private static Vector2 pressPoint;
 
     /// <summary>The button the current press began on, while it lasts.</summary>
     public static Button? pressedButton => pressed;
@@ -46,12 +55,76 @@ public static class EventSystem
     /// <summary>This frame's pointer pass: hover, press, release and click.</summary>
     internal static void Process()
     {
-        pointerOver = Raycast(Input.mousePosition, out var hit);
+        var point = Input.mousePosition;
+        pointerOver = Raycast(point, out var hit);
         var hovered = pointerOver ? ButtonAbove(hit.gameObject) : null;
-        if (Input.GetMouseButtonDown(0)) Press(hovered);
+        if (Input.GetMouseButtonDown(0))
+        {
+            Press(hovered);
+            BeginPointer(pointerOver ? DragHandlerAbove(hit.gameObject) : null, point);
+        }
         if (pressed != null && !pressed.canPress) CancelPress(pressed);
-        if (Input.GetMouseButtonUp(0)) Release(hovered);
+        Drag(point);
+        if (Input.GetMouseButtonUp(0))
+        {
+            EndDrag(point);
+            Release(hovered);
+        }
         else if (pressed != null) pressed.isPressed = hovered == pressed;
+    }
+
+    private static void BeginPointer(IDragHandler? handler, Vector2 point)
+    {
+        EndDrag(point);
+        dragCandidate = handler;
+        pressPoint = point;
+    }
+
+    private static void Drag(Vector2 point)
+    {
+        var handler = dragCandidate;
+        if (handler == null) return;
+        if (!handler.canDrag) { EndDrag(point); return; }
+        if (!dragging)
+        {
+            if (Vector2.Distance(point, pressPoint) < handler.dragThreshold) return;
+            dragging = true;
+            if (pressed != null && handler.dragThreshold > 0f) CancelPress(pressed);
+            handler.OnBeginDrag(pressPoint);
+        }
+        handler.OnDrag(point);
+    }
+
+    private static void EndDrag(Vector2 point)
+    {
+        var handler = dragCandidate;
+        bool wasDragging = dragging;
+        dragCandidate = null;
+        dragging = false;
+        if (handler != null && wasDragging) handler.OnEndDrag(point);
+    }
+
+    /// <summary>The nearest draggable control on the hit object or above it.</summary>
+    private static IDragHandler? DragHandlerAbove(GameObject go)
+    {
+        for (var t = go.transform; t != null; t = t.parent)
+        {
+            var comps = t.gameObject.components;
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is IDragHandler h && comps[i] is Behaviour b && b.isActiveAndEnabled) return h;
+        }
+        return null;
+    }
+
+    /// <summary>The control a drag is under way on, if any.</summary>
+    internal static bool IsDragging(IDragHandler handler) => dragging && dragCandidate == handler;
+
+    /// <summary>A drag handler going away ends its drag without a callback.</summary>
+    internal static void Forget(IDragHandler handler)
+    {
+        if (dragCandidate != handler) return;
+        dragCandidate = null;
+        dragging = false;
     }
 
     internal static void CancelPress(Button button)
@@ -65,6 +138,8 @@ public static class EventSystem
         if (pressed != null) pressed.isPressed = false;
         pressed = null;
         pointerOver = false;
+        dragCandidate = null;
+        dragging = false;
         canvases.Clear();
         Canvas.Reset();
     }
@@ -114,7 +189,8 @@ public static class EventSystem
     private static bool Visit(Transform node, Canvas canvas, Vector2 point, List<RaycastResult>? all, ref RaycastResult top)
     {
         var go = node.gameObject;
-        if (!go.activeSelf || canvas.IsOtherCanvas(go)) return false;
+        if (!go.activeSelf || canvas.IsOtherCanvas(go) || CanvasGroup.LetsPointerThrough(go)) return false;
+        if (RectMask2D.Clips(go) && !RectTransform.Of(go).GetScreenRect().Contains(point)) return false;
         bool any = false;
         var kids = node.children;
         for (int i = kids.Count - 1; i >= 0; i--)

@@ -12,8 +12,9 @@ public sealed partial class Image : Graphic
     public string sprite = "";
     public Type type = Type.Simple;
     public FillMethod fillMethod = FillMethod.Horizontal;
-    /// <summary>Where the fill starts: for the straight methods 0 = left / top, 1 = right / bottom.</summary>
+    /// <summary>Where the fill starts: for the straight methods 0 = left / top, 1 = right / bottom; for the radial ones 0 top, 1 right, 2 bottom, 3 left.</summary>
     public int fillOrigin;
+    /// <summary>Which way a radial fill turns from its origin, as seen on screen.</summary>
     public bool fillClockwise = true;
     private float _fillAmount = 1f;
     /// <summary>Corner radius.</summary>

@@ -25,6 +25,16 @@ public readonly record struct Rect(float x, float y, float width, float height)
         return new Rect(lo.X, lo.Y, hi.X - lo.X, hi.Y - lo.Y);
     }
 
+    /// <summary>The overlap of two rects; empty (zero size) when they do not meet.</summary>
+    public static Rect Intersect(Rect a, Rect b)
+    {
+        float x0 = MathF.Max(a.x, b.x), y0 = MathF.Max(a.y, b.y);
+        float x1 = MathF.Min(a.xMax, b.xMax), y1 = MathF.Min(a.yMax, b.yMax);
+        return new Rect(x0, y0, MathF.Max(0f, x1 - x0), MathF.Max(0f, y1 - y0));
+    }
+
+    public bool Overlaps(Rect other) => other.xMax > x && other.x < xMax && other.yMax > y && other.y < yMax;
+
     public bool Contains(Vector2 point) =>
         point.X >= x && point.X < x + width && point.Y >= y && point.Y < y + height;
 

@@ -71,7 +71,7 @@ public sealed partial class RectTransform : Component
     /// <summary>Window pixels, top-left origin: what the pointer is tested against.</summary>
     public Rect GetScreenRect() => Resolve(false).screenRect;
 
-    /// <summary>Window pixels as drawn: like <see cref="GetScreenRect"/>, with pressed buttons shrunk by their pressScale.</summary>
+    /// <summary>Window pixels as drawn: like <see cref="GetScreenRect"/>, with buttons at their press-and-spring scale.</summary>
     public Rect GetDrawRect() => Resolve(true).screenRect;
 
     /// <summary>Window pixels per canvas unit of this object as drawn (for font size, outline and corner radius).</summary>
@@ -79,6 +79,19 @@ public sealed partial class RectTransform : Component
     {
         var space = Resolve(true);
         return space.scale * space.scaleFactor;
+    }
+
+    /// <summary>Where the pivot sits, in canvas units from the canvas's top-left.</summary>
+    public Vector2 GetCanvasPivot() => Resolve(false).origin;
+
+    /// <summary>The anchoredPosition that would put the pivot at a canvas point (for moving a rect to something drawn elsewhere).</summary>
+    public Vector2 AnchoredPositionAt(Vector2 canvasPoint)
+    {
+        var parent = ParentRect();
+        if (parent == null) return anchoredPosition;
+        var scale = parent.Resolve(false).scale;
+        var shift = canvasPoint - Resolve(false).origin;
+        return anchoredPosition + new Vector2(scale.X != 0f ? shift.X / scale.X : 0f, scale.Y != 0f ? shift.Y / scale.Y : 0f);
     }
 
     /// <summary>Sets the size along one axis, keeping the anchors: a stretched rect gets exactly this size.</summary>
@@ -145,6 +158,6 @@ public sealed partial class RectTransform : Component
         var own = new Vector2(s.X, s.Y);
         if (!asDrawn) return own;
         var button = gameObject.GetComponent<Button>();
-        return button != null && button.isPressed ? own * button.pressScale : own;
+        return button != null ? own * button.drawScale : own;
     }
 }

@@ -7,6 +7,12 @@ public sealed class ViewsManager : Behaviour
 {
     public static ViewsManager? Instance;
 
+    public GameObject? settingsPanel;
+    public GameObject? shopPanel;
+    public GameObject? missionsPanel;
+    public GameObject? iapPanel;
+    public Canvas? loadingCanvas;
+
     protected override void Awake() => Instance = this;
 
     protected override void OnDestroy()
@@ -14,5 +20,13 @@ public sealed class ViewsManager : Behaviour
         if (Instance == this) Instance = null;
     }
 
-    public bool CheckUiAvailability() => true;
+    /// <summary>False while settings, purchase, shop or missions panel or the loading curtain is up.</summary>
+    public bool CheckUiAvailability()
+    {
+        // The consent banner and the onboarding join this list when they exist.
+        if (IsActive(settingsPanel) || IsActive(iapPanel) || IsActive(shopPanel) || IsActive(missionsPanel)) return false;
+        return !(loadingCanvas != null && loadingCanvas.isActiveAndEnabled);
+    }
+
+    private static bool IsActive(GameObject? panel) => panel != null && panel.activeInHierarchy;
 }

@@ -1,3 +1,5 @@
+using System.Collections;
+using System.Numerics;
 using BrawlerRun.Engine;
 
 namespace BrawlerRun.Game;
@@ -5,24 +7,260 @@ namespace BrawlerRun.Game;
 /// <summary>Drives the finale: the move into position, the taps, the timer, the outcome, the revive.</summary>
 public sealed class FinalGameManager : Behaviour
 {
+    public const string noLevelSetupError =
+        "Aggiungere lo script LevelSetup al livello e settare il Livello massimo di che il Player può raggiungere nello stage";
+
     public static FinalGameManager? instance;
 
     public FinalGameType gameType;
+    public float lastMovementAnimation;
+    public float attackSpeed = 1f;
+    public float timerLength;
+    public float bossFightElapsedTime;
+    public float finalPunchSlowMotionDuration;
+    public float finalPunchSlowMotionAmount = 1f;
+
+    public PlayerController? playerController;
+    public TargetBossManager? bossManager;
+    public Hud? hudController;
+
+    public int playerLevel, bossLevel;
+    public int playerLevelMax;
+    public int playerAttack;
+    public int initialBossHp, currentBossHp;
+    public bool playerCanAttack;
+    public bool firstTap;
+
+    private Action<FinalGameType>? initFinalGame;
+    private Action<RewardType>? continueBossFight, resumeBossFight;
 
     protected override void Awake()
     {
-        if (Alive(instance) && instance != this) { Destroy(gameObject); return; }
+        if (Alive(instance) && instance != this)
+        {
+            Debug.Log($"{gameObject.name}: a second FinalGameManager removes itself");
+            Destroy(gameObject);
+            return;
+        }
         instance = this;
+        continueBossFight = ContinueBossFight;
+        resumeBossFight = ResumeBossFight;
+        GameEvents.OnPlayerBossFight.Add(this, initFinalGame = InitFinalGame);
     }
 
     protected override void OnDestroy()
     {
+        if (initFinalGame != null) GameEvents.OnPlayerBossFight.Remove(this, initFinalGame);
+        RemoveRvHandlers();
         if (instance == this) instance = null;
     }
 
-    /// <summary>Called by the game-over screen right before it shows the boss-fight revive video.</summary>
-    public void SubscribeToResumeBossFightRvEvents() { }
+    // Start ---------------------------------------------------------------------------------
+
+    public void InitFinalGame(FinalGameType gameType)
+    {
+        this.gameType = gameType;
+        playerCanAttack = false;
+        TakePlayerLevelMax();
+        playerController = PlayerController.instance;
+        bossManager = TargetBossManager.instance;
+        hudController = Hud.instance;
+        playerLevel = playerController?.characterLevel ?? 0;
+        bossLevel = bossManager?.bossLevel ?? 0;
+        Debug.Log(string.Format("PlayerLevel: {0} -- Boss Level:{1}", playerLevel, bossLevel));
+        SyncAnimator.speed = attackSpeed;
+        StartCoroutine(MoveIntoPositionCo());
+        initialBossHp = currentBossHp = GameDesign.Instance!.GetBossHp();
+        hudController?.UpdateFightBar(1f, initialBossHp);
+    }
+
+    private void TakePlayerLevelMax()
+    {
+        if (LevelSetup.instance == null) { Debug.LogError(noLevelSetupError); return; }
+        playerLevelMax = LevelSetup.instance.playerLevelMax;
+    }
+
+    private IEnumerator MoveIntoPositionCo()
+    {
+        var spot = bossManager?.playerJumpPlaceHolder;
+        if (playerController != null && spot != null)
+        {
+            var player = playerController.transform;
+            Vector3 fromPosition = player.position;
+            Quaternion fromRotation = player.rotation;
+            for (float t = 0f; t <= lastMovementAnimation; t += Time.deltaTime)
+            {
+                float k = lastMovementAnimation > 0f ? Math.Clamp(t / lastMovementAnimation, 0f, 1f) : 1f;
+                player.position = Vector3.Lerp(fromPosition, spot.position, k);
+                player.rotation = Quaternion.Lerp(fromRotation, spot.rotation, k);
+                yield return null;
+            }
+            player.position = spot.position;
+            player.rotation = spot.rotation;
+        }
+        DecideFight();
+    }
+
+    private void DecideFight()
+    {
+        if (playerLevel < bossLevel)
+        {
+            StartCoroutine(BossBeatsPlayerCo());
+            return;
+        }
+        if (gameType == FinalGameType.NormalBossFightInput)
+        {
+            float performance = StaticMath.RemapClamped(playerLevel, bossLevel, playerLevelMax, 0f, 1f);
+            playerAttack = GameDesign.Instance!.GetPlayerAttackByPerformance(performance);
+            playerCanAttack = true;
+            hudController?.EnableBossFight(playerAttack);
+            return;
+        }
+        MakeFinalActions(true);
+    }
+
+    // Taps and timer ------------------------------------------------------------------------
+
+    protected override void Update()
+    {
+        if (!playerCanAttack || !Tapped()) return;
+        if (!firstTap)
+        {
+            firstTap = true;
+            StartCoroutine(TimerCo());
+        }
+        PlayerAttack();
+        HapticFeedback.Impact(ImpactFeedback.Medium);
+    }
+
+    /// <summary>The primary pointer went down this frame; Space is the keyboard's tap.</summary>
+    private static bool Tapped() => Input.GetMouseButtonDown(0) || Input.GetKeyDown(Key.Space);
+
+    private void PlayerAttack()
+    {
+        currentBossHp = Math.Max(0, currentBossHp - playerAttack);
+        hudController?.ShowPlayerAttackText();
+        HapticFeedback.Impact(ImpactFeedback.Medium);
+        if (currentBossHp <= 0)
+        {
+            hudController?.UpdateFightBar(0f, 0);
+            MakeFinalActions(true);
+            return;
+        }
+        hudController?.UpdateFightBar((float)currentBossHp / initialBossHp, currentBossHp);
+        playerController?.AttackTheBoss();
+        bossManager?.ReceiveHit(0.5f / SyncAnimator.speed);
+    }
+
+    private IEnumerator TimerCo()
+    {
+        bossFightElapsedTime = 0f;
+        while (bossFightElapsedTime < timerLength)
+        {
+            hudController?.UpdateTimer(1f - bossFightElapsedTime / timerLength);
+            bossFightElapsedTime += Time.deltaTime;
+            yield return null;
+        }
+        hudController?.UpdateTimer(0f);
+        MakeFinalActions(false);
+    }
+
+    // Outcome -------------------------------------------------------------------------------
+
+    /// <summary>Stops every sequence first, so a running timer cannot fire once the fight is decided.</summary>
+    public void MakeFinalActions(bool playerWon)
+    {
+        playerCanAttack = false;
+        StopAllCoroutines();
+        if (playerWon) StartCoroutine(FinalPunchCo());
+        else LoseOnTime();
+    }
+
+    private IEnumerator FinalPunchCo()
+    {
+        playerController?.FinalPunch();
+        Time.timeScale = finalPunchSlowMotionAmount;
+        float m = bossManager?.ComputeMultiplierToReach((float)playerLevel / playerLevelMax, (timerLength - bossFightElapsedTime) / timerLength) ?? 0f;
+        GameEvents.OnBossDefeated.Invoke(gameType, m);
+        StartCoroutine(LaunchBossCo(m));
+        yield return new WaitForSecondsRealtime(finalPunchSlowMotionDuration);
+        Time.timeScale = 1f;
+    }
+
+    private IEnumerator LaunchBossCo(float multiplierToReach)
+    {
+        yield return new WaitForSeconds(0.3f / SyncAnimator.speed);
+        bossManager?.DieJumping(multiplierToReach);
+    }
+
+    private void LoseOnTime()
+    {
+        bossManager?.BossFinalAttack();
+        if (AdSdkManager.Instance?.rv_manager?.IsRVReady() == true) StartCoroutine(ReviveWaitCo());
+        else StartCoroutine(BossBeatsPlayerCo());
+    }
+
+    private IEnumerator ReviveWaitCo()
+    {
+        yield return new WaitForSeconds(1f / (2f * SyncAnimator.speed) - 0.13f);
+        bossManager?.PauseAnimator();
+        yield return new WaitForSeconds(0.5f);
+        GameEvents.InvokeLevelFailedEvent(true, true, "bossFight");
+    }
+
+    private IEnumerator BossBeatsPlayerCo()
+    {
+        bossManager?.BossFinalAttack();
+        yield return new WaitForSeconds(1f / (2f * SyncAnimator.speed));
+        playerController?.Die(true, "bossFight");
+    }
+
+    // Revive --------------------------------------------------------------------------------
+
+    public void SubscribeToResumeBossFightRvEvents()
+    {
+        RemoveRvHandlers();
+        RV_Manager.OnRewardedVideoCompleted.Add(this, continueBossFight!);
+        RV_Manager.OnRewardedVideoFailed.Add(this, resumeBossFight!);
+    }
+
+    private void RemoveRvHandlers()
+    {
+        if (continueBossFight != null) RV_Manager.OnRewardedVideoCompleted.Remove(this, continueBossFight);
+        if (resumeBossFight != null) RV_Manager.OnRewardedVideoFailed.Remove(this, resumeBossFight);
+    }
+
+    /// <summary>The revive video was watched: the fight goes on with the boss's hit points kept.</summary>
+    public void ContinueBossFight(RewardType rewardType)
+    {
+        if (rewardType != RewardType.reviveBossFight) return;
+        RemoveRvHandlers();
+        StartCoroutine(ContinueBossFightCo());
+    }
+
+    private IEnumerator ContinueBossFightCo()
+    {
+        yield return new WaitForSeconds(0.2f);
+        playerCanAttack = true;
+        firstTap = false;
+        hudController?.EnableBossFight(playerAttack);
+        GameEvents.levelEnded = false;
+    }
 
     /// <summary>The revive video failed, or the player declined it.</summary>
-    public void ResumeBossFight(RewardType rewardType) { }
+    public void ResumeBossFight(RewardType rewardType)
+    {
+        if (rewardType != RewardType.reviveBossFight) return;
+        RemoveRvHandlers();
+        GameEvents.levelEnded = false;
+        StartCoroutine(ResumeBossFightCo());
+    }
+
+    private IEnumerator ResumeBossFightCo()
+    {
+        yield return new WaitForSeconds(0.2f);
+        bossManager?.ResumeBossFinalAttack();
+        yield return new WaitForSeconds(0.1f);
+        playerController?.Die(false, "bossFightResume");
+    }
 }

@@ -181,7 +181,7 @@ public sealed partial class GenericFSM
         body.velocity = toTarget / distance * speed * (Time.fixedDeltaTime / normalStep);
     }
 
-    private void FreezeBody()
+    public void FreezeBody()
     {
         foreach (var body in bossRbs)
         {

@@ -32,7 +32,7 @@ public abstract class LevelFrameController : Behaviour
     protected virtual IEnumerator SetupCo()
     {
         yield return WaitForEndOfFrame.Instance;
-        camTrans = CameraController.instance?.transform;
+        camTrans = CameraController.instance?.cam;
         if (camTrans == null) yield break;
         float distance = MathF.Max(Vector3.Distance(transform.position, camTrans.position), 0.01f);
         textMesh.sortingOrder = (int)(sortingScale / distance);

@@ -15,6 +15,9 @@ public sealed partial class PlayerMovementController : Behaviour
     /// <summary>Sideways offset produced by a drag across the whole screen width.</summary>
     public float xSpeed = 6f;
 
+    /// <summary>Sideways speed, in metres a second, of steering with the arrow keys.</summary>
+    public float keySteerSpeed = 7f;
+
     /// <summary>Margin kept from each bound; also where a locked bound starts closing from.</summary>
     public float offsetFromBounds = 0.45f;
 
@@ -144,12 +147,13 @@ public sealed partial class PlayerMovementController : Behaviour
 
     protected override void LateUpdate()
     {
-        if (!firstTap && EventSystem.IsPointerOverGameObject()) return;
+        if (!firstTap && EventSystem.IsPointerOverGameObject() && !Input.GetKeyDown(Key.Space)) return;
         splineFollower.offset = new Vector2(splineFollower.offset.X, yOffset);
         if (!canMove) return;
         if (!firstTap)
         {
-            if (Input.GetMouseButtonDown(0)) StartRunning();
+            // A tap on the world, not on the start screen's buttons, or the Space key.
+            if (Input.GetMouseButtonDown(0) || Input.GetKeyDown(Key.Space)) StartRunning();
             if (!firstTap) return;
         }
         Steer();
@@ -189,11 +193,29 @@ public sealed partial class PlayerMovementController : Behaviour
     /// <summary>No smoothing: the character sits exactly where the finger asks, within the bounds.</summary>
     private void Steer()
     {
-        if (Input.GetMouseButtonDown(0)) { ResetInput(); return; }
-        if (!Input.GetMouseButton(0)) return;
+        // A game held still (a full-screen ad over it) takes no steering; the drag goes on from here.
+        if (Input.GetMouseButtonDown(0) || Time.timeScale == 0f) { ResetInput(); return; }
+        if (!Input.GetMouseButton(0)) { SteerByKeys(); return; }
         var p = PointerViewport();
         xOffset = ClampToBounds(xStartOffset + (p.X - mouseStartPos.X) * xSpeed);
         if (p.X != mouseStartPos.X) splineFollower.offset = new Vector2(xOffset, splineFollower.offset.Y);
+    }
+
+    /// <summary>The keyboard's thumb: the arrows (or A and D) move the brawler at a swipe's pace, within the drag's bounds.</summary>
+    private void SteerByKeys()
+    {
+        int axis = KeyAxis();
+        if (axis == 0) return;
+        xOffset = ClampToBounds(splineFollower.offset.X + axis * keySteerSpeed * Time.deltaTime);
+        splineFollower.offset = new Vector2(xOffset, splineFollower.offset.Y);
+    }
+
+    private static int KeyAxis()
+    {
+        int axis = 0;
+        if (Input.GetKey(Key.Right) || Input.GetKey(Key.D)) axis++;
+        if (Input.GetKey(Key.Left) || Input.GetKey(Key.A)) axis--;
+        return axis;
     }
 
     /// <summary>Bounds closer than the two margins leave only the middle between them.</summary>

@@ -36,6 +36,8 @@ public static class GameApp
         design = null;
         LoadDesign(); // a bad record stops here, before anything is built
         LoadSounds();
+        // A bad ads.json stops here too, before anything is built.
+        AdsSdk.Configure(AdsSettings.Load(options.adFill, options.adSeconds), AdIdentifiers.Load());
         SceneManager.Register(gameSceneIndex, "Game", GameSceneBuilder.Build);
         SceneManager.LoadSceneNow(gameSceneIndex);
         // The outside services report ready after the first scene is up, as they do on a phone.

@@ -10,6 +10,12 @@ public sealed class GameOptions
 
     public bool headless;
 
+    /// <summary>Whether the ad stand-in fills; null leaves it to ads.json of the data folder.</summary>
+    public AdFill? adFill;
+
+    /// <summary>How long a rewarded video plays; null leaves it to ads.json of the data folder.</summary>
+    public float? adSeconds;
+
     /// <summary>The content folder; null to find content/ beside the program.</summary>
     public string? contentRoot;
 }

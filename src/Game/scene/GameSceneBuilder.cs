@@ -16,14 +16,20 @@ public static class GameSceneBuilder
         BuildBackdrop();
         CameraRigBuilder.Build();
         EnvironmentBuilder.Build();
-        StartOverlayBuilder.Build();
+        HudBuilder.Build();
+        MoneyUIBuilder.Build();
+        AdsBuilder.BuildDebuggerButton();
         LevelFailedReportBuilder.Build();
+        PausePanelBuilder.Build();
         // The remote-parameter gate starts before the player, so the level exists when the player sets up on it.
         BuildLevelGate();
         PlayerRig.Build(null);
 
         // Pickups outside the level: the key or letter spawner and the fever-mode offer.
         PickupSceneBuilder.Build();
+        var settings = BuildScreens(LevelStartUIBuilder.Build());
+        var loading = LoadingUIBuilder.Build();
+        new GameObject("ViewsManager").AddComponent<ViewsManager>(v => { v.settingsPanel = settings.settingsMenu; v.loadingCanvas = loading.canvas; });
     }
 
     private static void BuildSurvivingManagers()
@@ -32,6 +38,7 @@ public static class GameSceneBuilder
         new GameObject("GameDesign").AddComponent<GameDesign>(d => { if (GameDesign.Instance == null) d.Use(GameApp.LoadDesign()); });
         new GameObject("LiveRemoteConfigs").AddComponent<LiveRemoteConfigs>();
         if (SoundManager.Instance == null) SoundManagerBuilder.Build(GameApp.LoadSounds());
+        AdsBuilder.BuildSurvivors();
     }
 
     private static void BuildSceneManagers()
@@ -40,8 +47,30 @@ public static class GameSceneBuilder
         [
             // The player's floating "+n" / "-n".
             .. LevelTextTemplates.Pools(),
+            MoneyUIBuilder.GemPool(),
+            // The finale's row: enough for the widest walls row without growing.
+            new ObjectPooler.Pool { poolType = ObjectPooler.PoolType.finalWall, objectTemplate = TargetWallTemplate.prefab, amountToPool = 20 },
+            new ObjectPooler.Pool { poolType = ObjectPooler.PoolType.multipliers, objectTemplate = MultiplierTileTemplate.prefab, amountToPool = 22 },
         ]);
         new GameObject("LevelGenerator").AddComponent<LevelGenerator>();
+        new GameObject("FinalGameManager").AddComponent<FinalGameManager>(f =>
+        {
+            f.lastMovementAnimation = 0.6f;
+            f.attackSpeed = 1.5f;
+            f.timerLength = 5f;
+            f.finalPunchSlowMotionDuration = 0.6f;
+            f.finalPunchSlowMotionAmount = 0.25f;
+        });
+    }
+
+    /// <summary>The upgrade buttons and settings gear on the start screen, the screens that end a level, and the settings over all of them.</summary>
+    private static GameSettings BuildScreens(LevelStartUI startScreen)
+    {
+        var settings = SettingsBuilder.Build();
+        StartMenuBuilder.Build(startScreen, settings);
+        LevelCompletedBuilder.Build();
+        GameOverBuilder.Build();
+        return settings;
     }
 
     private static void BuildLevelGate()

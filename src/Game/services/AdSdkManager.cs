@@ -8,18 +8,40 @@ public sealed class AdSdkManager : Behaviour
     public static AdSdkManager? Instance;
 
     public RV_Manager? rv_manager;
+    public BannerManager? bannerManager;
     public InterstitialManager? interstitialManager;
 
     protected override void Awake()
     {
         if (Alive(Instance) && Instance != this) { Destroy(gameObject); return; }
-        Instance = this;
+        StartSocialSdk();
+        Debug.Log("ads: start-up");
         rv_manager = GetComponent<RV_Manager>();
+        bannerManager = GetComponent<BannerManager>();
         interstitialManager = GetComponent<InterstitialManager>();
+        DontDestroyOnLoad(gameObject);
+        Instance = this;
+        rv_manager?.InitializeRewardedAds();
+        bannerManager?.InitializeBannerAds();
+        interstitialManager?.InitializeInterstitialAds();
     }
 
     protected override void OnDestroy()
     {
         if (Instance == this) Instance = null;
+    }
+
+    /// <summary>Bought away (no-ads or all-in-one), or switched off by a tester in god mode.</summary>
+    public static bool AdsAreOff()
+    {
+        var data = SaveLoadManager.Instance?.playerData;
+        if (data == null) return false;
+        return data.noAdsPurchased || data.allInOnePurchased || (SaveLoadManager.isGodMode && data.adsDisabled);
+    }
+
+    private static void StartSocialSdk()
+    {
+        if (SocialSdk.isInitialized) SocialSdk.ActivateApp();
+        else SocialSdk.Initialize(SocialSdk.ActivateApp);
     }
 }

@@ -32,6 +32,22 @@ public static class AnalyticsManager
     public static void FireMissionStep(string type, string name, string id, int score) =>
         Write("mission_step", new() { ["type"] = type, ["name"] = name, ["id"] = id, ["score"] = score });
 
+    /// <summary>A rewarded video paid: the ad's placement and the reward label.</summary>
+    public static void FireRewardVideoCollect(AdInfo adInfo, string rewardLabel) =>
+        Write("reward_video_collect", new() { ["placement"] = adInfo.placement, ["reward"] = rewardLabel });
+
+    /// <summary>One ad impression's revenue, its parameters in the order the revenue report expects.</summary>
+    public static void FireAdImpression(string adPlatform, AdInfo adInfo) =>
+        Write("ad_impression", new()
+        {
+            ["ad_platform"] = adPlatform,
+            ["ad_source"] = adInfo.networkName,
+            ["ad_unit_name"] = adInfo.adUnitIdentifier,
+            ["ad_format"] = adInfo.adFormat,
+            ["value"] = adInfo.revenue,
+            ["currency"] = "USD",
+        });
+
     private static void Write(string name, Dictionary<string, object> fields)
     {
         fields["event"] = name;

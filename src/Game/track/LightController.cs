@@ -18,6 +18,6 @@ public sealed class LightController : Behaviour
     {
         yield return settle;
         var cam = CameraController.instance;
-        if (cam != null) transform.SetParent(cam.transform, worldPositionStays: true);
+        if (cam != null) transform.SetParent(cam.cam, worldPositionStays: true);
     }
 }

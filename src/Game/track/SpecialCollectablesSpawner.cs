@@ -41,6 +41,7 @@ public sealed class SpecialCollectablesSpawner : Behaviour
         spawnedType = type;
         spawnedPercent = positioner.position;
         spawnedLetter = letter;
+        Hud.instance?.SetSpecialCollectableObjectPosition(type, (float)positioner.position, letter);
     }
 
     /// <summary>A letter goes before a key: at most one special collectable a level.</summary>

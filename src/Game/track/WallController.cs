@@ -86,7 +86,7 @@ public class WallController : Behaviour, IHurtboxResponder
     /// <summary>The flying boss breaks the final walls it passes: no slow motion, no mission count.</summary>
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!IsStanding() || other.GetComponentInParent<TargetBossManager>() == null) return;
+        if (!IsStanding() || !IsBoss(other)) return;
         targetWall?.Disabletext();
         targetWall?.UpdateLastMultiplier();
         wallCollider!.enabled = false;
@@ -94,6 +94,10 @@ public class WallController : Behaviour, IHurtboxResponder
         BreakWall(other.transform.position);
         HapticFeedback.Impact(ImpactFeedback.Medium);
     }
+
+    /// <summary>Part of the arena but not of its final row: the row's own tiles, bricks and chests stand under the arena too.</summary>
+    private static bool IsBoss(Collider other) =>
+        other.GetComponentInParent<TargetBossManager>() != null && other.GetComponentInParent<FinalMultipliersManager>() == null;
 
     public void BreakWall(Vector3 impactPos)
     {

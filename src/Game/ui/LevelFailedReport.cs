@@ -3,15 +3,15 @@ using BrawlerRun.Engine;
 namespace BrawlerRun.Game;
 
 /// <summary>
-/// A developer's view of a failed run until the game-over screen exists: which level, what
-/// ended it, and a retry. F1 turns it on and off.
+/// A developer's view of a failed run: which level, what ended it, and a retry. Off unless
+/// F1 turns it on, since the game-over screen is how a player goes on.
 /// </summary>
 public sealed class LevelFailedReport : Behaviour
 {
     public GameObject panel = null!;
     public Text details = null!;
     public Button retry = null!;
-    public static bool shown = true;
+    public static bool shown;
 
     protected override void Awake()
     {

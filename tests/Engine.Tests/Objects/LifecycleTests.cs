@@ -28,6 +28,32 @@ public sealed class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void Waking_on_activation_a_parent_already_finds_its_children_active_and_a_child_it_switches_off_stays_asleep()
+    {
+        var seen = new List<string>();
+        var root = new GameObject("root");
+        root.SetActive(false);
+        var kept = new GameObject("kept");
+        kept.transform.SetParent(root.transform, false);
+        kept.AddComponent<Probe>(p => { p.id = "kept"; p.journal = seen; });
+        var dropped = new GameObject("dropped");
+        dropped.transform.SetParent(root.transform, false);
+        dropped.AddComponent<Probe>(p => { p.id = "dropped"; p.journal = seen; });
+        root.AddComponent<Probe>(p =>
+        {
+            p.id = "root";
+            p.journal = seen;
+            p.onAwake = self =>
+            {
+                seen.Add($"finds-kept:{self.GetComponentInChildren<Probe>() != null && kept.activeInHierarchy}");
+                dropped.SetActive(false);
+            };
+        });
+        root.SetActive(true);
+        Assert.Equal(["root.Awake", "finds-kept:True", "root.OnEnable", "kept.Awake", "kept.OnEnable"], seen);
+    }
+
+    [Fact]
     public void A_template_sets_every_field_before_any_component_wakes()
     {
         var seen = new List<string>();

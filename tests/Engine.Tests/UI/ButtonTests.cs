@@ -89,8 +89,13 @@ public sealed class ButtonTests : UITest
         Near(new Vector2(0.92f, 0.92f), label.rectTransform.GetDrawScale());
         Near(layout, button.rectTransform.GetScreenRect()); // the hit area does not shrink
 
+        // Dragged off: it springs back past full size and settles there.
+        float peak = 0f;
         PointerFrame(outside, true);
         Assert.False(button.isPressed);
+        for (int i = 0; i < 30; i++) { Frames(1); peak = MathF.Max(peak, button.drawScale); }
+        Assert.InRange(peak, 1.005f, 1.05f);
+        Assert.Equal(1f, button.drawScale);
         Near(layout, button.rectTransform.GetDrawRect());
         PointerFrame(inside, true);
         Assert.True(button.isPressed);
@@ -138,6 +143,25 @@ public sealed class ButtonTests : UITest
         Assert.Equal(1, ev.listenerCount);
         ev.RemoveAllListeners();
         Assert.Equal(0, ev.listenerCount);
+    }
+
+    [Theory]
+    [InlineData(Button.Transition.ScaleAndGrey, 0.92f, true)]
+    [InlineData(Button.Transition.Scale, 0.92f, false)]
+    [InlineData(Button.Transition.Grey, 1f, true)]
+    [InlineData(Button.Transition.None, 1f, false)]
+    public void The_transition_says_whether_a_press_shrinks_and_a_disabled_button_greys(Button.Transition transition, float heldScale, bool greysWhenOff)
+    {
+        button.transition = transition;
+        PointerFrame(inside, true);
+        Assert.Equal(heldScale, button.drawScale);
+        Assert.False(button.greyed);
+        PointerFrame(inside, false);
+        button.interactable = false;
+        Assert.Equal(greysWhenOff, button.greyed);
+        Time.timeScale = 0f; // a pause screen's buttons still spring back
+        Frames(40);
+        Assert.Equal(1f, button.drawScale);
     }
 
     private void Count() => clicks++;

@@ -51,13 +51,8 @@ public sealed class AutoplayTests : GameTest
         return session.results[0];
     }
 
-    /// <summary>The strength the level asks for at its end: the boss's level, else its strongest enemy's.</summary>
-    private static int Needed(LevelTemplate t)
-    {
-        int needed = 1;
-        foreach (var p in t.placements) if (p.kind == "enemy") needed = Math.Max(needed, p.level ?? 1);
-        return t.arena.bossLevel ?? needed;
-    }
+    /// <summary>The strength the level asks for at its end: the boss's authored level.</summary>
+    private static int Needed(LevelTemplate t) => t.arena.bossLevel;
 
     [Theory]
     [MemberData(nameof(EveryLevel))]
@@ -70,8 +65,7 @@ public sealed class AutoplayTests : GameTest
         string upgrades = template.upgradesNeeded == 0 ? "no upgrades" : $"{template.upgradesNeeded} upgrades, as its file says it needs";
         string where = $"{name} ({upgrades}): {o.result} at {o.endedAt}, level {o.levelReached} of {Needed(template)} needed, {o.frames} frames";
         Assert.True(session.exceptions == 0, $"{where}; {session.exceptions} exceptions");
-        // Until the finale is in the scene a level ends at the arena; with it, this is: o.result == LevelResult.won
-        Assert.True(o.result == LevelResult.arena && !o.diedOnTheWay && o.levelReached >= Needed(template), where);
+        Assert.True(o.result == LevelResult.won, where);
     }
 
     [Fact]
@@ -83,8 +77,8 @@ public sealed class AutoplayTests : GameTest
         GameEvents.OnPlayerDefeated.Add(this, (_, _) => defeatedAt ??= Time.time);
         GameEvents.OnLevelFailed.Add(this, (_, _, _, _) => failedAt ??= Time.time);
         using var session = new AutoplaySession(1, _ => { });
+        session.bot.wantsRevive = false; // the game-over screen's way on: no thanks, then retry
         var movement = PlayerController.instance!.playerMovement;
-        session.bot.forcedLane = null;
         for (int frame = 0; frame < 60 * 60 && failedAt == null; frame++)
         {
             session.bot.forcedLane = movement.splineFollower.percent > spikes.at - 0.05 ? spikes.x : null;
@@ -101,7 +95,6 @@ public sealed class AutoplayTests : GameTest
         }
         var o = Assert.Single(session.results);
         Assert.Equal((LevelResult.failed, "spike0", 7), (o.result, o.endedAt, o.index));
-        Assert.True(SceneManager.isLoadPending, "with no end screen the session plays the level again");
         for (int frame = 0; frame < 120; frame++)
         {
             session.BeforeFrame();

@@ -120,6 +120,8 @@ public sealed class LevelContentTests : GameTest
                 level += enemy.level!.Value;
             }
         }
+        Assert.True(t.arena.bossLevel <= level, $"{name}: the boss (level {t.arena.bossLevel}) is out of reach of a well-played level {level}");
+        Assert.True(t.arena.bossLevel < t.playerLevelMax, $"{name}: the boss should be below the level's maximum {t.playerLevelMax}, so performance counts");
     }
 
     private static int Apply(int level, string op, int value) => op switch

@@ -22,6 +22,6 @@ public sealed class LevelFailedReportTests : GameTest
         Frames();
         Input.SetKey(Key.F1, false);
         Assert.False(report.panel.activeSelf);
-        LevelFailedReport.shown = true;
+        LevelFailedReport.shown = false;
     }
 }

@@ -23,7 +23,7 @@ public sealed class HazardLevelFileTests : GameTest
             { "kind": "faller", "at": 0.7, "on": "p0" },
             { "kind": "spikes", "at": 0.9 }
           ],
-          "arena": {}
+          "arena": { "bossLevel": 10 }
         }
         """;
 

@@ -29,7 +29,7 @@ public abstract class HazardTest : PlayerTest
         playerLevelMax = 50,
         track = new TrackTemplate { points = [[0, 0, 0], [0, 0, 100], [0, 0, 200]], width = 3f },
         placements = placements,
-        arena = new ArenaTemplate(),
+        arena = new ArenaTemplate { bossLevel = 10 },
     });
 
     /// <summary>A player set on the level already built, its run started.</summary>

@@ -13,7 +13,7 @@ public sealed class EnemyRunTests : HitsTest
         playerLevelMax = 50,
         track = new TrackTemplate { points = [[0, 0, 0], [0, 0, 100], [0, 0, 200]], width = 4f },
         placements = placements,
-        arena = new ArenaTemplate(),
+        arena = new ArenaTemplate { bossLevel = 10 },
     });
 
     private static PlacementTemplate Runner(string id, float at, int level) =>

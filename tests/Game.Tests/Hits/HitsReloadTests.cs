@@ -17,7 +17,7 @@ public sealed class HitsReloadTests : GameTest
             new PlacementTemplate { kind = "enemy", at = 0.2f, level = 1, running = true },
             new PlacementTemplate { kind = "enemy", at = 0.3f, level = 2 },
         ],
-        arena = new ArenaTemplate(),
+        arena = new ArenaTemplate { bossLevel = 10 },
     };
 
     /// <summary>The game scene as it is built for play, on the test level instead of a content one.</summary>

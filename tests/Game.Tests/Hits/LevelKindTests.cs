@@ -22,7 +22,7 @@ public sealed class LevelKindTests : HitsTest
         { "kind": "enemy", "id": "runner", "at": 0.4, "x": 0.5, "level": 3, "running": true },
         { "kind": "enemy", "id": "aside", "at": 0.6, "on": "p0", "level": 4, "running": true }
       ],
-      "arena": {}
+      "arena": { "bossLevel": 10 }
     }
     """;
 
@@ -77,7 +77,7 @@ public sealed class LevelKindTests : HitsTest
             playerLevelMax = 10,
             track = new TrackTemplate { points = [[0, 0, 0], [0, 0, 50]], width = 4f },
             placements = [new PlacementTemplate { kind = kind, at = 0.5f, level = level, count = count, spacing = spacing, running = kind == "enemy" }],
-            arena = new ArenaTemplate(),
+            arena = new ArenaTemplate { bossLevel = 10 },
         };
         Assert.Equal($"placements[0] ({kind}): {fault}", LevelTemplateLoader.Check(template));
     }

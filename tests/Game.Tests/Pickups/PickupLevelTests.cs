@@ -22,7 +22,7 @@ public sealed class PickupLevelTests : PickupTest
             { "kind": "fever", "id": "star", "at": 0.9, "x": 1.2 },
             { "kind": "special", "id": "spot", "at": 0.5, "x": -1 }
           ],
-          "arena": {}
+          "arena": { "bossLevel": 10 }
         }
         """;
 
@@ -77,6 +77,22 @@ public sealed class PickupLevelTests : PickupTest
         Assert.Equal(3, glass.Count);
         Assert.True(glass[0].material!.color.r > glass[0].material!.color.b, "a loss is red");
         Assert.True(glass[1].material!.color.b > glass[1].material!.color.r, "a gain is blue");
+    }
+
+    [Theory]
+    [InlineData(0, "glove", "+1 +1")]
+    [InlineData(0, "gold", "+3")]
+    [InlineData(0, "pie", "-4")]
+    [InlineData(0, "zone", "-1")]
+    [InlineData(2, "glove", "+3 +3")]
+    [InlineData(2, "pie", "-12")]
+    public void Every_pickup_that_changes_the_level_shows_its_sign_and_number(int bonusTier, string id, string expected)
+    {
+        Bonus(bonusTier);
+        level = LevelBuilder.Build(Load(every));
+        var faces = new List<TextMesh>();
+        level.transform.Find(id)!.gameObject.GetComponentsInChildren(faces);
+        Assert.Equal(expected, string.Join(" ", faces.FindAll(t => t.name == "text").ConvertAll(t => t.text)));
     }
 
     private static List<string> Labels(Transform row)

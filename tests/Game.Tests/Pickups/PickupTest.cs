@@ -29,7 +29,7 @@ public abstract class PickupTest : PlayerTest
             playerLevelMax = 100,
             track = new TrackTemplate { points = [[0, 0, 0], [0, 0, 100], [0, 0, 200]], width = 4f },
             placements = placements,
-            arena = new ArenaTemplate(),
+            arena = new ArenaTemplate { bossLevel = 10 },
         };
         level = LevelBuilder.Build(template);
         return level;

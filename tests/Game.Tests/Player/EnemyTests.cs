@@ -70,9 +70,9 @@ public sealed class EnemyTests : PlayerTest
         Frames();
         Assert.True(frame.isGameplay);
         Assert.Equal(frame.bottomPosPlaceholder.position, frame.transform.position);
-        float depth = Vector3.Dot(frame.bottomPosPlaceholder.position - camera.transform.position, camera.transform.forward);
+        float depth = Vector3.Dot(frame.bottomPosPlaceholder.position - camera.cam.position, camera.cam.forward);
         Assert.Equal(frame.gameplayScaleFactor * MathF.Abs(depth), frame.transform.localScale.X, 3);
-        Assert.Equal(camera.transform.eulerAngles.X, frame.textMesh.transform.eulerAngles.X, 1);
+        Assert.Equal(camera.cam.eulerAngles.X, frame.textMesh.transform.eulerAngles.X, 1);
     }
 
     [Fact]
@@ -91,7 +91,7 @@ public sealed class EnemyTests : PlayerTest
                 new PlacementTemplate { kind = "enemy", at = 0.6f, x = 0.8f, level = 40, id = "strong" },
             ],
             checkpoint = new CheckpointTemplate { at = 0.5f, nextEnemy = "strong" },
-            arena = new ArenaTemplate(),
+            arena = new ArenaTemplate { bossLevel = 10 },
         };
         LevelBuilder.Build(template);
         var player = NewPlayer();

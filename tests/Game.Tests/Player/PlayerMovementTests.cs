@@ -82,6 +82,63 @@ public sealed class PlayerMovementTests : PlayerTest
         Assert.Equal(1.2f, movement.splineFollower.offset.X, 4);
     }
 
+    private void HoldKey(Key key, int frames)
+    {
+        Input.SetKey(key, true);
+        Frames(frames);
+        Input.SetKey(key, false);
+        Frames();
+    }
+
+    [Theory]
+    [InlineData(Key.Right, 1f)]
+    [InlineData(Key.D, 1f)]
+    [InlineData(Key.Left, -1f)]
+    [InlineData(Key.A, -1f)]
+    public void Each_steering_key_moves_at_the_key_speed_and_stops_at_the_bound(Key key, float side)
+    {
+        var movement = Runner(width: 6f);
+        movement.keySteerSpeed = 7f;
+        HoldKey(key, 12);
+        Assert.Equal(0f, movement.splineFollower.offset.X); // not before the first tap
+        StartRun();
+        HoldKey(key, 12);
+        Assert.Equal(side * 1.4f, movement.splineFollower.offset.X, 3);
+        HoldKey(key, 60);
+        Assert.Equal(side * 2.55f, movement.splineFollower.offset.X, 3);
+    }
+
+    [Fact]
+    public void Opposite_keys_cancel_and_a_held_finger_wins_over_the_keys()
+    {
+        var movement = Runner(width: 6f, xSpeed: 6f);
+        StartRun();
+        Input.SetKey(Key.Left, true);
+        Input.SetKey(Key.D, true);
+        Frames(10);
+        Assert.Equal(0f, movement.splineFollower.offset.X);
+        Input.SetKey(Key.D, false);
+        Pointer(270, 500, true);
+        Pointer(324, 500, true);
+        Frames(10);
+        Assert.Equal(0.6f, movement.splineFollower.offset.X, 4);
+    }
+
+    [Fact]
+    public void A_drag_while_the_game_is_held_still_does_not_steer_and_goes_on_from_there()
+    {
+        var movement = Runner(width: 6f, xSpeed: 6f);
+        GameEvents.OnLevelGenerated.Invoke();
+        Pointer(270, 500, true);
+        Pointer(324, 500, true);
+        Time.timeScale = 0f; // a full-screen ad over the run
+        Pointer(432, 500, true);
+        Assert.Equal(0.6f, movement.splineFollower.offset.X, 4);
+        Time.timeScale = 1f;
+        Pointer(486, 500, true);
+        Assert.Equal(1.2f, movement.splineFollower.offset.X, 4);
+    }
+
     [Fact]
     public void A_road_that_narrows_under_a_resting_finger_eases_the_brawler_back_inside()
     {

@@ -52,12 +52,7 @@ public abstract class PlayerTest : GameTest
         return go.GetComponent<EnemyController>()!;
     }
 
-    protected static CameraController NewCamera()
-    {
-        var go = new GameObject("Camera");
-        var cam = go.AddComponent<Camera>();
-        return go.AddComponent<CameraController>(c => c.cam = cam);
-    }
+    protected static CameraController NewCamera() => CameraRigBuilder.BuildRig();
 
     protected void Seconds(float seconds) => Frames((int)MathF.Round(seconds * 60f));
 

@@ -22,7 +22,7 @@ public sealed class LevelPlaythroughTests : GameTest
           ],
           "placements": [ { "kind": "enemy", "id": "last", "at": 0.96, "x": 1.6, "level": 1 } ],
           "checkpoint": { "at": 0.45, "nextEnemy": "last" },
-          "arena": {}
+          "arena": { "bossLevel": 2 }
         }
         """;
 
@@ -88,13 +88,15 @@ public sealed class LevelPlaythroughTests : GameTest
         Assert.Equal("run_fixture", LevelSetup.instance!.gameObject.name);
 
         int started = 0, defeated = 0;
+        bool atBoss = false;
         GameEvents.OnLevelStarted.Add(this, _ => started++);
+        GameEvents.OnPlayerBossFight.Add(this, _ => atBoss = true);
         GameEvents.OnPlayerDefeated.Add(this, (_, _) => defeated++);
         var movement = PlayerController.instance!.GetComponent<PlayerMovementController>()!;
         var main = LevelSetup.instance!.transform.Find("MainTrack")!.GetComponent<SplineComputer>()!;
         bool tookPathway = false;
 
-        for (int frame = 0; frame < 60 * 60 && !(movement.splineFollower.spline == main && movement.splineFollower.percent >= 0.999); frame++)
+        for (int frame = 0; frame < 60 * 60 && !atBoss; frame++)
         {
             Thumb(frame);
             Frames(1);
@@ -112,7 +114,8 @@ public sealed class LevelPlaythroughTests : GameTest
         Assert.Equal(0, defeated);
         Assert.True(tookPathway, "the run should have taken a side pathway");
         Assert.Same(main, movement.splineFollower.spline);
-        Assert.True(movement.splineFollower.percent >= 0.999, $"the run stopped at {movement.splineFollower.percent:0.000}");
+        Assert.True(atBoss, $"the run stopped at {movement.splineFollower.percent:0.000}");
+        Assert.True(movement.splineFollower.percent >= 0.99, $"the boss was met at {movement.splineFollower.percent:0.000}");
         Assert.Equal(0, GameLoop.exceptionCount);
     }
 }

@@ -15,7 +15,7 @@ public sealed class LevelTemplateLoaderTests : GameTest
             { "kind": "enemy", "id": "e1", "at": 0.6, "x": 1, "level": 9 }
           ],
           "checkpoint": { "at": 0.5, "nextEnemy": "e1" },
-          "arena": {}
+          "arena": { "bossLevel": 10 }
         }
         """;
 
@@ -48,6 +48,9 @@ public sealed class LevelTemplateLoaderTests : GameTest
     [InlineData("\"at\": 0.3", "\"at\": 1.3", "placements[0] (enemy 'e0'): percent 1.3 is outside 0 to 1")]
     [InlineData("\"nextEnemy\": \"e1\"", "\"nextEnemy\": \"boss\"", "checkpoint: its next enemy 'boss' does not exist")]
     [InlineData("\"points\": [[0,0,0],[0,0,40],[10,0,80]]", "\"points\": []", "track.points: a main track needs at least two points")]
+    [InlineData("\"arena\": { \"bossLevel\": 10 }", "\"arena\": {}", "bossLevel")]
+    [InlineData("\"bossLevel\": 10", "\"bossLevel\": 0", "arena.bossLevel: 0 must be at least 1")]
+    [InlineData("\"bossLevel\": 10", "\"bossLevel\": 10, \"length\": 3", "arena.length: 3 leaves no room in front of the boss")]
     [InlineData("\"at\": 0.3, \"level\": 5", "\"at\": 0.3", "placements[0] (enemy 'e0'): needs 'level'")]
     [InlineData("\"side\": \"left\"", "\"side\": \"up\"", "$.pathways[0].side")]
     [InlineData("\"width\": 4,", "\"width\": 4, \"colour\": 1,", "colour")]
@@ -64,7 +67,7 @@ public sealed class LevelTemplateLoaderTests : GameTest
     [Fact]
     public void A_template_without_a_track_names_the_missing_field()
     {
-        var e = Assert.Throws<ContentException>(() => LoadText("""{ "playerLevelMax": 10, "arena": {} }"""));
+        var e = Assert.Throws<ContentException>(() => LoadText("""{ "playerLevelMax": 10, "arena": { "bossLevel": 10 } }"""));
         Assert.Contains("track", e.Message);
     }
 }

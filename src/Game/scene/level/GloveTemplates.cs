@@ -6,8 +6,8 @@ namespace BrawlerRun.Game;
 /// <summary>
 /// "gloves" (value, 1 unless told) and "goldGloves" (value, 5 unless told, at least 2): big
 /// boxing gloves that add levels, at x (and y above the road), or a line of count of them
-/// every spacing metres. A glove worth more than one level is a gold glove, which gleams and
-/// shows what it adds.
+/// every spacing metres. A glove worth more than one level is a gold glove, which gleams; every
+/// glove shows what it adds.
 /// </summary>
 public static class GloveTemplates
 {
@@ -21,6 +21,7 @@ public static class GloveTemplates
     private static readonly Material cuff = PickupLook.Toon("glove cuff", new Color(0.97f, 0.97f, 0.95f), new Color(0.7f, 0.72f, 0.8f), 0.4f);
     private static readonly Color goldText = new(1f, 0.88f, 0.3f);
     private static readonly Color goldSides = new(0.62f, 0.33f, 0.04f);
+    private static readonly Color redSides = new(0.55f, 0.04f, 0.12f);
 
     public static void Gloves(GameObject go, PlacementTemplate p) => Line(go, p, p.value ?? defaultValue);
 
@@ -44,7 +45,9 @@ public static class GloveTemplates
         bool isGold = value > 1;
         var look = PickupLook.Spinner(go.transform, Vector3.Zero, 90f);
         Fist(look, isGold ? gold : red);
-        if (isGold) Gleam(go, value);
+        if (isGold) Gleam(go);
+        // Every glove says what it adds, so the gold one is not told from the red by colour alone.
+        BoldText3D.Build(go.transform, PickupLook.Signed(LevelScaling.Scale(value)), new Vector3(0f, 0.75f, 0f), isGold ? 0.42f : 0.34f, isGold ? goldText : Color.white, isGold ? goldSides : redSides, 0.08f);
         go.AddComponent<CollectableController>(c =>
         {
             c.collectableType = CollectableController.CollectableType.adder;
@@ -63,14 +66,10 @@ public static class GloveTemplates
         PickupLook.Part(look, MeshFactory.Cylinder(0.25f, 0.3f, 18), cuff, new Vector3(0f, -0.06f, 0.4f), rotation: MathUtil.Euler(90f, 0f, 0f));
     }
 
-    /// <summary>Gold sparkles and the levels it adds over it.</summary>
-    private static void Gleam(GameObject go, int value)
-    {
+    private static void Gleam(GameObject go) =>
         go.AddComponent<ParticleSystem>(ps =>
         {
             ParticlePresets.GemSparkle(ps);
             ps.startColor = new ParticleColorRange(new Color(1f, 0.95f, 0.55f), new Color(1f, 0.8f, 0.25f));
         });
-        BoldText3D.Build(go.transform, PickupLook.Signed(LevelScaling.Scale(value)), new Vector3(0f, 0.75f, 0f), 0.42f, goldText, goldSides, 0.08f);
-    }
 }

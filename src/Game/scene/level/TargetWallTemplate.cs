@@ -9,7 +9,7 @@ namespace BrawlerRun.Game;
 /// </summary>
 public static class TargetWallTemplate
 {
-    public const float width = 3.4f, height = 3f;
+    public const float width = 3.4f, height = 4f;
 
     /// <summary>Grey stone: the look of the wall the player's boss-fight level cannot reach yet.</summary>
     public static readonly Material lockedStone = new("locked stone", new Color(0.56f, 0.58f, 0.64f)) { glossiness = 0.15f };
@@ -21,7 +21,8 @@ public static class TargetWallTemplate
         WallTemplate.BuildBlock(go.transform, Vector3.Zero, width, height);
         var center = new GameObject("centerPlaceholder");
         center.transform.SetParent(go.transform, false);
-        center.transform.localPosition = new Vector3(0f, height * 0.5f, 0f);
+        // High on the wall: the boss comes to rest two units below it, on the floor.
+        center.transform.localPosition = new Vector3(0f, height * 0.75f, 0f);
         var label = new GameObject("Label");
         label.transform.SetParent(go.transform, false);
         label.transform.localPosition = new Vector3(0f, height * 0.55f, -(WallTemplate.blockDepth * 0.5f + 0.05f));

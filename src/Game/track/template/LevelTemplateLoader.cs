@@ -75,6 +75,15 @@ public static class LevelTemplateLoader
         return template;
     }
 
+    private static string? CheckArena(ArenaTemplate a)
+    {
+        if (a.bossLevel < 1) return $"arena.bossLevel: {a.bossLevel} must be at least 1";
+        if (a.length < ArenaBuilder.bossInset + ArenaBuilder.fightDistance + 1f)
+            return $"arena.length: {a.length} leaves no room in front of the boss (at least {ArenaBuilder.bossInset + ArenaBuilder.fightDistance + 1f})";
+        if (a.width <= 0) return "arena.width: must be above 0";
+        return null;
+    }
+
     private static string FirstLine(string s)
     {
         int i = s.IndexOf(" Path:", StringComparison.Ordinal);
@@ -90,6 +99,8 @@ public static class LevelTemplateLoader
             if (t.track.points[i].Length != 3) return $"track.points[{i}]: a point is [x, y, z]";
         if (t.track.width <= 0) return "track.width: must be above 0";
         if (t.playerLevelMax < 1) return "playerLevelMax: must be at least 1";
+        var arenaFault = CheckArena(t.arena);
+        if (arenaFault != null) return arenaFault;
         for (int i = 0; i < t.track.widthChanges.Length; i++)
         {
             var w = t.track.widthChanges[i];

@@ -1,0 +1,119 @@
+using BrawlerRun.Engine;
+
+namespace BrawlerRun.Game;
+
+/// <summary>
+/// The settings panel: sound and vibration switches, the privacy choices, and the version and
+/// device labels a player can copy for support. Escape opens and closes it.
+/// </summary>
+public sealed partial class GameSettings : Behaviour
+{
+    public GameObject? settingsMenu;
+    public Image? vibrationImage;
+    public Image? soundImage;
+    public string vibrationOnSprite = "vibration_on";
+    public string vibrationOffSprite = "vibration_off";
+    public string soundOnSprite = "sound_on";
+    public string soundOffSprite = "sound_off";
+    public Button? privacyButton;
+    public Button? restorePurchasesButton;
+    public Text? ApplicationVersionText;
+    public Text? DeviceIdentifierText;
+
+    /// <summary>The kind of consent flow the ad service runs; the stand-in reports none yet.</summary>
+    public static ConsentFlowType consentFlowType = ConsentFlowType.unknown;
+
+    protected override void Awake()
+    {
+        if (ApplicationVersionText != null) ApplicationVersionText.text = Application.version;
+        if (DeviceIdentifierText != null) DeviceIdentifierText.text = Application.deviceUniqueIdentifier;
+        restorePurchasesButton?.gameObject.SetActive(false);
+        settingsMenu?.SetActive(false);
+    }
+
+    protected override void Start() => ShowPictures();
+
+    protected override void Update()
+    {
+        if (!Input.GetKeyDown(Key.Escape)) return;
+        if (IsOpen()) CloseSettingsMenu();
+        else OpenSettingsMenu();
+    }
+
+    public bool IsOpen() => settingsMenu != null && settingsMenu.activeSelf;
+
+    public void OpenSettingsMenu()
+    {
+        BannerManager.Instance?.HideBanner();
+        HoldTheRun();
+        GameEvents.OnSettingsEnter.Invoke();
+        settingsMenu?.SetActive(true);
+        privacyButton?.gameObject.SetActive(consentFlowType == ConsentFlowType.detailed);
+        ShowPictures();
+    }
+
+    public void CloseSettingsMenu()
+    {
+        BannerManager.Instance?.TryToShowBanner();
+        GameEvents.OnSettingsExit.Invoke();
+        settingsMenu?.SetActive(false);
+        ReleaseTheRun();
+    }
+
+    // On the desktop Escape opens the panel at any moment: a run behind it stands still until it closes.
+    private float heldTimeScale = -1f;
+
+    protected override void OnDestroy() => ReleaseTheRun();
+
+    private void HoldTheRun()
+    {
+        if (heldTimeScale >= 0f) return;
+        heldTimeScale = Time.timeScale;
+        Time.timeScale = 0f;
+    }
+
+    private void ReleaseTheRun()
+    {
+        if (heldTimeScale < 0f) return;
+        Time.timeScale = heldTimeScale;
+        heldTimeScale = -1f;
+    }
+
+    public void VibrationButton()
+    {
+        var data = SaveLoadManager.Instance!.playerData;
+        data.vibrationDisabled = !data.vibrationDisabled;
+        Persist();
+    }
+
+    public void SoundButton()
+    {
+        var data = SaveLoadManager.Instance!.playerData;
+        data.soundsDisabled = !data.soundsDisabled;
+        Persist();
+    }
+
+    /// <summary>The ad service's consent flow, where it offers the detailed kind.</summary>
+    public void PrivacyButton() => Debug.Log("Consent flow: the ad service offers none on this build");
+
+    public void TapToCopy(Text? textToCopy)
+    {
+        if (string.IsNullOrEmpty(textToCopy?.text)) return;
+        Application.CopyToClipboard(textToCopy.text);
+    }
+
+    /// <summary>Written at once, so a switch survives the game being closed any way at all.</summary>
+    private void Persist()
+    {
+        SaveLoadManager.Instance!.SaveGame();
+        ShowPictures();
+    }
+
+    private void ShowPictures()
+    {
+        var data = SaveLoadManager.Instance?.playerData;
+        if (data == null) return;
+        if (vibrationImage != null) vibrationImage.sprite = data.vibrationDisabled ? vibrationOffSprite : vibrationOnSprite;
+        if (soundImage != null) soundImage.sprite = data.soundsDisabled ? soundOffSprite : soundOnSprite;
+    }
+}

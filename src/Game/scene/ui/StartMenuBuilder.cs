@@ -1,0 +1,62 @@
+using System.Numerics;
+using BrawlerRun.Engine;
+
+namespace BrawlerRun.Game;
+
+/// <summary>The start screen's upgrades side by side at the bottom, and the settings gear on the settings overlay.</summary>
+public static class StartMenuBuilder
+{
+    private static readonly Vector2 buttonSize = new(236f, 132f);
+    private static readonly Color pricePill = new(0.08f, 0.06f, 0.2f, 0.8f);
+    private static readonly Color levelBlue = new(0.2f, 0.55f, 1f);
+    private static readonly Color bossRed = new(0.95f, 0.3f, 0.42f);
+
+    public static void Build(LevelStartUI startScreen, GameSettings settings)
+    {
+        var canvas = startScreen.canvas;
+        startScreen.upgradePlayerLevelButton =
+            UpgradeButton<UpgradePlayerLevelButton>(canvas, "UpgradeLevelButton", new Vector2(-128f, -86f), levelBlue, "upgrade", "START LEVEL").gameObject;
+        startScreen.upgradeBossFightButton =
+            UpgradeButton<UpgradeBossFightButton>(canvas, "UpgradeBossButton", new Vector2(128f, -86f), bossRed, "fist", "BOSS POWER").gameObject;
+        var gear = ScreenKit.IconButton(startScreen.settingsCanvas, "SettingsButton", "settings", new Color(0.32f, 0.3f, 0.55f), new Vector2(1f, 0f), new Vector2(-52f, 134f), 72f);
+        gear.onClick.AddListener(settings.OpenSettingsMenu);
+    }
+
+    /// <summary>An icon, a caption, the level reached and a price pill (gems or a video), greyed while it cannot be used.</summary>
+    private static T UpgradeButton<T>(Canvas canvas, string name, Vector2 position, Color colour, string icon, string caption) where T : UpgradeButton, new()
+    {
+        var face = UiFactory.Panel(canvas, name, new Vector2(0.5f, 1f), position, buttonSize, colour, 0.26f);
+        var button = face.gameObject.AddComponent<Button>();
+        UiFactory.Icon(face, icon, new Vector2(0f, 0f), new Vector2(48f, 56f), 68f);
+        UiFactory.Label(face, "Caption", caption, new Vector2(0f, 0f), new Vector2(150f, 24f), new Vector2(150f, 30f), 22f, Color.white);
+        var level = UiFactory.Label(face, "Level", "Lv.1", new Vector2(0f, 0f), new Vector2(150f, 62f), new Vector2(150f, 46f), 40f, ScreenKit.gold);
+        var pill = UiFactory.Panel(face, "Price", new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(196f, 40f), pricePill);
+        pill.raycastTarget = false;
+        pill.outlineWidth = 0f;
+        pill.shadow = false;
+        var gem = UiFactory.Icon(pill, "gem", new Vector2(0f, 0.5f), new Vector2(28f, 0f), 34f).gameObject;
+        var video = UiFactory.Icon(pill, "video", new Vector2(0f, 0.5f), new Vector2(28f, 0f), 36f).gameObject;
+        var price = UiFactory.Label(pill, "PriceText", "0", new Vector2(0.5f, 0.5f), new Vector2(14f, 0f), new Vector2(140f, 36f), 30f, Color.white);
+        var frame = UiFactory.Panel(face, "buttonDisabledFrame", new Vector2(0.5f, 0.5f), Vector2.Zero, buttonSize, ScreenKit.greyedOut, 0.26f);
+        frame.raycastTarget = false;
+        frame.shadow = false;
+        var badge = UiFactory.Panel(face, "NewBadge", new Vector2(1f, 0f), new Vector2(-30f, -8f), new Vector2(74f, 34f), ScreenKit.red);
+        badge.raycastTarget = false;
+        UiFactory.Label(badge, "Label", "NEW", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(64f, 30f), 22f, Color.white);
+        var arrow = UiFactory.Panel(face, "OnboardingArrow", new Vector2(0.5f, 0f), new Vector2(0f, -42f), new Vector2(120f, 46f), ScreenKit.gold);
+        arrow.raycastTarget = false;
+        UiFactory.Label(arrow, "Label", "TAP!", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(110f, 40f), 30f, UiFactory.ink);
+        video.SetActive(false);
+        return face.gameObject.AddComponent<T>(b =>
+        {
+            b.upgButton = button;
+            b.upgradePriceTxt = price;
+            b.levelText = level;
+            b.gemIcon = gem;
+            b.videoIcon = video;
+            b.newBadge = badge.gameObject;
+            b.arrow = arrow.gameObject;
+            b.buttonDisabledFrame = frame.gameObject;
+        });
+    }
+}

@@ -1,0 +1,202 @@
+using BrawlerRun.Engine;
+
+namespace BrawlerRun.Game;
+
+/// <summary>
+/// A permanent upgrade bought on the start screen: a gem price, or every few steps a rewarded
+/// video ("AD"). The two buttons differ only in the saved level, the label, the price rule,
+/// the placement and the event they raise.
+/// </summary>
+public abstract class UpgradeButton : Behaviour
+{
+    public Button? upgButton;
+    public Text? upgradePriceTxt;
+    public Text? levelText;
+    public GameObject? gemIcon;
+    public GameObject? videoIcon;
+    public GameObject? newBadge;
+    public GameObject? arrow;
+    public GameObject? buttonDisabledFrame;
+    public bool forceNoRewardedVideoUpgrade;
+
+    private const float firstVideoCheck = 0.05f;
+    private const float videoCheckInterval = 1f;
+    private const string videoPrice = "AD";
+
+    private Action? upgradePlayer, showUpgradeCost, checkVideo;
+    private Action<int>? cancelRvInvoke;
+    private Action<RewardType>? rvCompleted, rvFailed;
+    private Canvas? onboardingCanvas;
+
+    protected abstract RewardType placement { get; }
+
+    protected abstract int SavedLevel(PlayerData data);
+
+    protected abstract string LevelLabel(int k);
+
+    protected abstract int? NextCost(bool forceNoRewardedVideoUpgrade);
+
+    /// <summary>When this button last switched to a video offer in this app run.</summary>
+    protected abstract float rvSeenTime { get; set; }
+
+    /// <summary>Spends the upgrade: the extra step, the saved level, the event and the analytics name.</summary>
+    protected abstract void Upgrade(int cost);
+
+    protected override void Awake()
+    {
+        upgradePlayer = UpgradePlayer;
+        showUpgradeCost = ShowUpgradeCost;
+        checkVideo = CheckVideoReady;
+        cancelRvInvoke = CancelRVInvoke;
+        rvCompleted = HandleRvCompleted;
+        rvFailed = HandleRvFailed;
+        upgButton ??= GetComponent<Button>();
+        upgButton?.onClick.AddListener(upgradePlayer);
+        arrow?.SetActive(false);
+        SetForceFlag();
+        GameEvents.OnGemsCounterUpdated.Add(this, showUpgradeCost);
+        GameEvents.OnLevelGenerated.Add(this, showUpgradeCost);
+        GameEvents.OnLevelStarted.Add(this, cancelRvInvoke);
+    }
+
+    protected override void Start() => ShowUpgradeCost();
+
+    protected override void OnDestroy()
+    {
+        upgButton?.onClick.RemoveListener(upgradePlayer!);
+        GameEvents.OnGemsCounterUpdated.Remove(this, showUpgradeCost!);
+        GameEvents.OnLevelGenerated.Remove(this, showUpgradeCost!);
+        GameEvents.OnLevelStarted.Remove(this, cancelRvInvoke!);
+        RemoveVideoHandlers();
+    }
+
+    /// <summary>Decided once, when the button is built: a player idling on the start screen is never switched to gems.</summary>
+    private void SetForceFlag() =>
+        forceNoRewardedVideoUpgrade = GameDesign.Instance!.GetForceNoRvTimer() < Time.realtimeSinceStartup - rvSeenTime;
+
+    public void ShowUpgradeCost()
+    {
+        var data = SaveLoadManager.Instance!.playerData;
+        int k = SavedLevel(data);
+        if (levelText != null) levelText.text = LevelLabel(k);
+        int? price = NextCost(forceNoRewardedVideoUpgrade);
+        if (price is int cost) ShowGemPrice(data, cost);
+        else ShowVideoOffer();
+        RefreshBadge();
+    }
+
+    private void ShowGemPrice(PlayerData data, int cost)
+    {
+        CancelInvoke(checkVideo!);
+        gemIcon?.SetActive(true);
+        videoIcon?.SetActive(false);
+        if (upgradePriceTxt != null) upgradePriceTxt.text = cost.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        SetUsable(data.currentMoney >= cost || InfiniteGems());
+    }
+
+    private void ShowVideoOffer()
+    {
+        if (videoIcon != null && !videoIcon.activeSelf) rvSeenTime = Time.realtimeSinceStartup;
+        gemIcon?.SetActive(false);
+        videoIcon?.SetActive(true);
+        if (upgradePriceTxt != null) upgradePriceTxt.text = videoPrice;
+        SetUsable(false);
+        CancelInvoke(checkVideo!);
+        InvokeRepeating(checkVideo!, firstVideoCheck, videoCheckInterval);
+    }
+
+    /// <summary>Keeps asking until a video is ready, then lights the button up.</summary>
+    private void CheckVideoReady()
+    {
+        bool ready = RewardedVideoOffer.IsReady();
+        SetUsable(ready);
+        RefreshBadge();
+        if (ready) CancelInvoke(checkVideo!);
+    }
+
+    public void CancelRVInvoke(int level) => CancelInvoke(checkVideo!);
+
+    public void UpgradePlayer()
+    {
+        HideOnboardingArrow();
+        int? price = NextCost(forceNoRewardedVideoUpgrade);
+        if (price is int cost) { Upgrade(cost); return; }
+        if (!RewardedVideoOffer.IsReady()) return;
+        RV_Manager.OnRewardedVideoCompleted.Add(this, rvCompleted!);
+        RV_Manager.OnRewardedVideoFailed.Add(this, rvFailed!);
+        RewardedVideoOffer.Show(placement);
+    }
+
+    public void HandleRvCompleted(RewardType rewardType)
+    {
+        if (rewardType != placement) return;
+        RemoveVideoHandlers();
+        Upgrade(0);
+    }
+
+    /// <summary>No reward; "paying" nothing refreshes both buttons through the gems event.</summary>
+    public void HandleRvFailed(RewardType rewardType)
+    {
+        if (rewardType != placement) return;
+        RemoveVideoHandlers();
+        SaveLoadManager.Instance!.playerData.UpdateCurrentMoney(0);
+    }
+
+    /// <summary>The steps both upgrades share, around the button's own change of the saved level.</summary>
+    protected void RunUpgrade(int cost, Action increaseSavedLevel, Action raiseEvent)
+    {
+        forceNoRewardedVideoUpgrade = false;
+        increaseSavedLevel();
+        SaveLoadManager.Instance!.IncreaseMissionCounterByType(MissionId.upgradeLevel);
+        SaveLoadManager.Instance.playerData.UpdateCurrentMoney(-cost);
+        raiseEvent();
+        // The skill-upgraded report goes to analytics once it takes it.
+        SoundManager.Instance?.PlaySound(SoundType.UpgradeButton);
+    }
+
+    // Onboarding ------------------------------------------------------------------------
+
+    public bool IsInteractable()
+    {
+        ShowUpgradeCost();
+        return upgButton != null && upgButton.interactable;
+    }
+
+    /// <summary>Lifts the button above the onboarding's dark overlay, still tappable.</summary>
+    public void ShowOnBoardingArrow()
+    {
+        newBadge?.SetActive(false);
+        arrow?.SetActive(true);
+        if (onboardingCanvas != null) return;
+        var below = gameObject.GetComponentInParent<Canvas>();
+        onboardingCanvas = gameObject.AddComponent<Canvas>();
+        onboardingCanvas.sortingOrder = (below?.sortingOrder ?? 0) + 1;
+    }
+
+    public void SetButtonStatus(bool enabled) => gameObject.SetActive(enabled);
+
+    private void HideOnboardingArrow()
+    {
+        arrow?.SetActive(false);
+        if (onboardingCanvas == null) return;
+        Destroy(onboardingCanvas);
+        onboardingCanvas = null;
+    }
+
+    private void SetUsable(bool usable)
+    {
+        if (upgButton != null) upgButton.interactable = usable;
+        buttonDisabledFrame?.SetActive(!usable);
+    }
+
+    private void RefreshBadge() =>
+        newBadge?.SetActive(upgButton != null && upgButton.interactable && SavedLevel(SaveLoadManager.Instance!.playerData) > 0);
+
+    private static bool InfiniteGems() => SaveLoadManager.isGodMode && SaveLoadManager.Instance!.playerData.infiniteGems;
+
+    private void RemoveVideoHandlers()
+    {
+        RV_Manager.OnRewardedVideoCompleted.Remove(this, rvCompleted!);
+        RV_Manager.OnRewardedVideoFailed.Remove(this, rvFailed!);
+    }
+}
