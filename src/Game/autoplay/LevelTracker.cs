@@ -58,8 +58,8 @@ public sealed class LevelTracker : IDisposable
     public LevelOutcome? AfterFrame()
     {
         frames++;
+        if (reloaded) return Outcome(advanced ? LevelResult.won : LevelResult.failed); // the new scene's player is not this level's
         Observe();
-        if (reloaded) return Outcome(advanced ? LevelResult.won : LevelResult.failed);
         if ((started && GameEvents.levelEnded) || advanced) endedFrames++; // the flag is stale before the first tap
         else endedFrames = 0;
         if (endedFrames >= settleFrames) return Outcome(advanced ? LevelResult.won : LevelResult.failed);
