@@ -60,12 +60,14 @@ public static class HeadlessReport
         for (int frame = 0; frame < frameCap + 10; frame++)
         {
             session.BeforeFrame();
+            int loads = SceneManager.loadCount;
             long before = GC.GetAllocatedBytesForCurrentThread();
             long t0 = Stopwatch.GetTimestamp();
             GameApp.RunFrame(BenchGame.step);
             double us = Stopwatch.GetElapsedTime(t0).TotalMicroseconds;
             long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (frame >= warmup) stats.Add(us, allocated);
+            // The frame the end screen's button reloads the scene in is a reload, measured as one.
+            if (frame >= warmup && SceneManager.loadCount == loads) stats.Add(us, allocated);
             if (session.AfterFrame()) break;
         }
         return (stats, session.results.Count > 0 ? session.results[0] : default);
