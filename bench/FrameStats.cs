@@ -4,7 +4,7 @@ namespace BrawlerRun.Bench;
 public sealed class FrameStats(int capacity)
 {
     private readonly double[] micros = new double[capacity];
-    private readonly long[] bytes = new long[capacity];
+    private readonly double[] bytes = new double[capacity];
     private int count;
 
     public void Add(double us, long allocated)
@@ -15,14 +15,23 @@ public sealed class FrameStats(int capacity)
         count++;
     }
 
-    public int Count => count;
+    public void AddAll(FrameStats other)
+    {
+        for (int i = 0; i < other.count; i++) Add(other.micros[i], (long)other.bytes[i]);
+    }
 
+    public int Count => count;
     public double MedianMicros => Median(micros);
     public double WorstMicros => Max(micros);
-    public double MedianBytes => Median(Array.ConvertAll(bytes, b => (double)b));
-    public double WorstBytes => Max(Array.ConvertAll(bytes, b => (double)b));
-    public double TotalMicros { get { double t = 0; for (int i = 0; i < count; i++) t += micros[i]; return t; } }
-    public long TotalBytes { get { long t = 0; for (int i = 0; i < count; i++) t += bytes[i]; return t; } }
+    public double MedianBytes => Median(bytes);
+    public double WorstBytes => Max(bytes);
+    public double TotalMicros => Sum(micros);
+    public double TotalBytes => Sum(bytes);
+
+    public int FramesAllocating
+    {
+        get { int n = 0; for (int i = 0; i < count; i++) if (bytes[i] > 0) n++; return n; }
+    }
 
     private double Median(double[] values)
     {
@@ -37,5 +46,12 @@ public sealed class FrameStats(int capacity)
         double m = 0;
         for (int i = 0; i < count; i++) m = Math.Max(m, values[i]);
         return m;
+    }
+
+    private double Sum(double[] values)
+    {
+        double t = 0;
+        for (int i = 0; i < count; i++) t += values[i];
+        return t;
     }
 }

@@ -5,7 +5,7 @@ using BrawlerRun.Game;
 namespace BrawlerRun.Desktop;
 
 /// <summary>
-/// The program's options. Hand-rolled: eleven options do not need a parsing library, and the
+/// The program's options. Hand-rolled: a dozen options do not need a parsing library, and the
 /// messages stay ours. "--name value" and "--name=value" both work; the last one given wins.
 /// </summary>
 public static class CommandLine
@@ -34,18 +34,20 @@ public static class CommandLine
             SetValue(o, name, value);
         }
         if (o.headless && o.screenshot != null) throw new UsageException("--screenshot needs a window: leave out --headless");
+        if (o.levels.HasValue && !o.autoplay) throw new UsageException("--levels needs --autoplay");
         return o;
     }
 
-    private static bool IsFlag(string name) => name is "--headless" or "--fullscreen" or "--help" or "--version";
+    private static bool IsFlag(string name) => name is "--headless" or "--autoplay" or "--fullscreen" or "--help" or "--version";
 
-    private static bool IsValued(string name) => name is "--frames" or "--data-dir" or "--seed" or "--screenshot" or "--window" or "--ads" or "--ad-seconds";
+    private static bool IsValued(string name) => name is "--frames" or "--levels" or "--data-dir" or "--seed" or "--screenshot" or "--window" or "--ads" or "--ad-seconds";
 
     private static void SetFlag(HostOptions o, string name)
     {
         switch (name)
         {
             case "--headless": o.headless = true; break;
+            case "--autoplay": o.autoplay = true; break;
             case "--fullscreen": o.fullscreen = true; break;
             case "--help": o.help = true; break;
             default: o.version = true; break;
@@ -57,6 +59,7 @@ public static class CommandLine
         switch (name)
         {
             case "--frames": o.frames = Whole(name, value, 1); break;
+            case "--levels": o.levels = Whole(name, value, 1); break;
             case "--seed": o.seed = Whole(name, value, int.MinValue); break;
             case "--data-dir": o.dataDir = NonEmpty(name, value); break;
             case "--screenshot": o.screenshot = PngPath(name, value); break;
@@ -114,6 +117,8 @@ public static class CommandLine
           --headless          play without a window, at a fixed 60 frames a second
           --frames N          stop after N frames (headless: {HostOptions.defaultHeadlessFrames} unless given;
                               windowed: until the window is closed)
+          --autoplay          the bot plays, printing one line per level and a summary
+          --levels N          with --autoplay: play N levels from the save, then exit (default 1)
           --data-dir DIR      keep the save, preferences and logs in DIR
                               (default: {PersistentData.DefaultFolder()})
           --seed N            seed of the game's random numbers (default: {new GameOptions().seed})

@@ -11,9 +11,16 @@ public static class HeadlessHost
     public static int Run(HostOptions options)
     {
         if (!GameStarter.TryBoot(options)) return 1;
-        int frames = options.FrameLimit ?? HostOptions.defaultHeadlessFrames;
-        for (int i = 0; i < frames && !Application.quitRequested; i++) GameApp.RunFrame(frameTime);
+        var autoplay = AutoplayRun.Start(options);
+        int frames = options.FrameLimit ?? (autoplay != null ? int.MaxValue : HostOptions.defaultHeadlessFrames);
+        for (int i = 0; i < frames && !Application.quitRequested; i++)
+        {
+            autoplay?.BeforeFrame();
+            GameApp.RunFrame(frameTime);
+            if (autoplay?.AfterFrame() == true) break;
+        }
+        int code = AutoplayRun.Finish(autoplay);
         GameApp.Shutdown();
-        return 0;
+        return code;
     }
 }

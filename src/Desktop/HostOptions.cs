@@ -15,6 +15,8 @@ public sealed class HostOptions
     public const int defaultWindowHeight = 960;
 
     public bool headless;
+    public bool autoplay;
+    public int? levels;
     public int? frames;
     public string? dataDir;
     public int? seed;
@@ -31,7 +33,7 @@ public sealed class HostOptions
     public bool version;
 
     /// <summary>How many frames to play, or null to play until the window closes or the game quits.</summary>
-    public int? FrameLimit => frames ?? (headless ? defaultHeadlessFrames : screenshot != null ? defaultScreenshotFrames : null);
+    public int? FrameLimit => frames ?? (headless ? (autoplay ? null : defaultHeadlessFrames) : screenshot != null ? defaultScreenshotFrames : null);
 
     public GameOptions ToGameOptions()
     {

@@ -29,6 +29,7 @@ public sealed class WindowHost
     private readonly WindowKeeper keeper;
     private readonly Action draw;
     private bool focused = true;
+    private AutoplaySession? autoplay;
 
     private WindowHost(HostOptions options)
     {
@@ -50,14 +51,16 @@ public sealed class WindowHost
         var audio = RaylibAudio.Start();
         SceneRenderer.Init();
         Application.clipboardWriter = Raylib.SetClipboardText;
+        autoplay = AutoplayRun.Start(options);
         bool ok = Loop();
+        int code = AutoplayRun.Finish(autoplay);
         keeper.Save();
         GameApp.Shutdown();
         Application.clipboardWriter = null;
         SceneRenderer.Unload();
         audio?.Stop();
         Raylib.CloseWindow();
-        return ok ? 0 : 1;
+        return ok ? code : 1;
     }
 
     private bool OpenWindow()
@@ -94,12 +97,13 @@ public sealed class WindowHost
             bool shoot = HandleHostKeys();
             UpdateScreenSize();
             UpdateFocus();
-            FeedPointer();
+            if (autoplay == null) FeedPointer();
+            else autoplay.BeforeFrame();
             KeyMap.Feed();
             float delta = Math.Clamp(Raylib.GetFrameTime(), 0f, maxFrameDelta);
             Raylib.BeginDrawing();
             GameApp.RunFrame(delta, draw);
-            bool last = frame == limit;
+            bool last = frame == limit || autoplay?.AfterFrame() == true;
             bool saved = last && options.screenshot != null && SaveScreenshot(options.screenshot);
             if (shoot) SaveScreenshot(ScreenshotKeyPath());
             Raylib.EndDrawing();

@@ -50,7 +50,8 @@ public class CommandLineTests
     [InlineData(new[] { "--screenshot", "a.png" }, HostOptions.defaultScreenshotFrames)]
     [InlineData(new[] { "--screenshot", "a.png", "--frames", "300" }, 300)]
     [InlineData(new[] { "--frames", "5", "--frames", "9" }, 9)]
-    public void The_frame_limit_follows_the_mode(string[] args, int expected) => Assert.Equal(expected, Parse(args).FrameLimit);
+    [InlineData(new[] { "--headless", "--autoplay", "--levels", "3" }, null)]
+    public void The_frame_limit_follows_the_mode(string[] args, int? expected) => Assert.Equal(expected, Parse(args).FrameLimit);
 
     [Theory]
     [InlineData("unknown option '--speed'", "--speed", "2")]
@@ -69,6 +70,8 @@ public class CommandLineTests
     [InlineData("--ad-seconds: '0' is not a whole number from 1 to 600", "--ad-seconds", "0")]
     [InlineData("--ad-seconds: '2.5' is not a whole number", "--ad-seconds=2.5")]
     [InlineData("--screenshot needs a window", "--headless", "--screenshot", "a.png")]
+    [InlineData("--levels needs --autoplay", "--headless", "--levels", "3")]
+    [InlineData("--levels: '0' is not a whole number of at least 1", "--autoplay", "--levels", "0")]
     public void A_bad_command_line_is_refused_with_one_line_saying_why(string expected, params string[] args)
     {
         var e = Assert.Throws<UsageException>(() => Parse(args));
@@ -88,7 +91,7 @@ public class CommandLineTests
     public void Help_names_every_option_the_parser_takes()
     {
         var usage = CommandLine.Usage();
-        foreach (var option in new[] { "--headless", "--frames", "--data-dir", "--seed", "--screenshot", "--window", "--fullscreen", "--help", "--version" })
+        foreach (var option in new[] { "--headless", "--autoplay", "--levels", "--frames", "--data-dir", "--seed", "--screenshot", "--window", "--fullscreen", "--help", "--version" })
             Assert.Contains(option, usage);
     }
 }

@@ -28,6 +28,24 @@ public sealed class HeadlessHostTests : IDisposable
     }
 
     [Fact]
+    public void Headless_autoplay_prints_a_line_per_level_and_a_summary_and_exits_cleanly()
+    {
+        var stdout = new StringWriter();
+        var original = Console.Out;
+        Console.SetOut(stdout);
+        int code;
+        try { code = Program.Main(["--headless", "--autoplay", "--levels", "2", "--data-dir", folder]); }
+        finally { Console.SetOut(original); }
+        var lines = stdout.ToString().Split('\n').Where(l => l.StartsWith("level ", StringComparison.Ordinal) || l.Contains(" levels: ")).ToArray();
+        Assert.Equal(0, code);
+        Assert.Equal(3, lines.Length);
+        Assert.Contains("tutorial", lines[0]);
+        Assert.Contains("level_01", lines[1]); // the tutorial ended, so the save moved on
+        Assert.StartsWith("2 levels:", lines[2]);
+        Assert.Contains("exceptions 0", lines[2]);
+    }
+
+    [Fact]
     public void A_boot_failure_is_one_line_on_stderr_and_exit_code_one()
     {
         var notAFolder = Path.Combine(folder, "file");

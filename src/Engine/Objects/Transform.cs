@@ -8,11 +8,64 @@ namespace BrawlerRun.Engine;
 /// </summary>
 public sealed class Transform : Component
 {
-    public Vector3 localPosition;
-    public Quaternion localRotation = Quaternion.Identity;
-    public Vector3 localScale = Vector3.One;
+    private Vector3 _localPosition;
+    private Quaternion _localRotation = Quaternion.Identity;
+    private Vector3 _localScale = Vector3.One;
     internal Transform? _parent;
     internal readonly List<Transform> children = new(2);
+
+    // The world pose is read far more often than it changes (physics, triggers, drawing), so it
+    // is kept and worked out again only after this transform or one above it moved. A dirty
+    // transform's whole subtree is dirty, so marking stops at the first one already marked.
+    private bool worldDirty = true;
+    private Matrix4x4 worldMatrix;
+    private Quaternion worldRotation;
+    private Vector3 worldScale;
+
+    public Vector3 localPosition
+    {
+        get => _localPosition;
+        set { _localPosition = value; MarkDirty(); }
+    }
+
+    public Quaternion localRotation
+    {
+        get => _localRotation;
+        set { _localRotation = value; MarkDirty(); }
+    }
+
+    public Vector3 localScale
+    {
+        get => _localScale;
+        set { _localScale = value; MarkDirty(); }
+    }
+
+    private void MarkDirty()
+    {
+        if (worldDirty) return;
+        worldDirty = true;
+        for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
+    }
+
+    private void UpdateWorld()
+    {
+        if (!worldDirty) return;
+        var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+        if (_parent == null)
+        {
+            worldMatrix = local;
+            worldRotation = _localRotation;
+            worldScale = _localScale;
+        }
+        else
+        {
+            _parent.UpdateWorld();
+            worldMatrix = local * _parent.worldMatrix;
+            worldRotation = Quaternion.Normalize(_parent.worldRotation * _localRotation);
+            worldScale = _localScale * _parent.worldScale;
+        }
+        worldDirty = false;
+    }
 
     public Transform? parent => _parent;
 
@@ -56,6 +109,8 @@ public sealed class Transform : Component
         _parent = newParent;
         if (newParent != null) newParent.children.Add(this);
         else World.RegisterRoot(gameObject);
+        worldDirty = false; // force the walk: the children's poses hang on the new parent
+        MarkDirty();
         if (worldPositionStays)
         {
             position = pos;
@@ -73,20 +128,30 @@ public sealed class Transform : Component
     {
         get
         {
-            var m = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
-            return _parent == null ? m : m * _parent.localToWorldMatrix;
+            UpdateWorld();
+            return worldMatrix;
         }
     }
 
     public Vector3 position
     {
-        get => _parent == null ? localPosition : _parent.TransformPoint(localPosition);
+        get
+        {
+            if (_parent == null) return _localPosition;
+            UpdateWorld();
+            return worldMatrix.Translation;
+        }
         set => localPosition = _parent == null ? value : _parent.InverseTransformPoint(value);
     }
 
     public Quaternion rotation
     {
-        get => _parent == null ? localRotation : Quaternion.Normalize(_parent.rotation * localRotation);
+        get
+        {
+            if (_parent == null) return _localRotation;
+            UpdateWorld();
+            return worldRotation;
+        }
         set => localRotation = _parent == null ? value : Quaternion.Normalize(Quaternion.Inverse(_parent.rotation) * value);
     }
 
@@ -103,17 +168,21 @@ public sealed class Transform : Component
         set => localRotation = MathUtil.Euler(value);
     }
 
-    public Vector3 lossyScale => _parent == null ? localScale : localScale * _parent.lossyScale;
+    public Vector3 lossyScale
+    {
+        get
+        {
+            if (_parent == null) return _localScale;
+            UpdateWorld();
+            return worldScale;
+        }
+    }
 
     public Vector3 forward => Vector3.Transform(Vector3.UnitZ, rotation);
     public Vector3 right => Vector3.Transform(Vector3.UnitX, rotation);
     public Vector3 up => Vector3.Transform(Vector3.UnitY, rotation);
 
-    public Vector3 TransformPoint(Vector3 p)
-    {
-        var world = Vector3.Transform(p * localScale, localRotation) + localPosition;
-        return _parent == null ? world : _parent.TransformPoint(world);
-    }
+    public Vector3 TransformPoint(Vector3 p) => Vector3.Transform(p, localToWorldMatrix);
 
     public Vector3 InverseTransformPoint(Vector3 p)
     {

@@ -53,4 +53,39 @@ public sealed class TransformTests : EngineTest
         t.eulerAngles = new Vector3(20, 130, 0);
         Near(new Vector3(20, 130, 0), t.eulerAngles);
     }
+
+    /// <summary>Each change above a grandchild, made after its pose was read once (and kept).</summary>
+    public static TheoryData<string> Changes() => ["parent moves", "parent turns", "parent grows", "root moves", "child reparented", "grandchild moves"];
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_kept_world_pose_follows_any_change_above_it(string change)
+    {
+        var root = new GameObject("r").transform;
+        var parent = new GameObject("p").transform;
+        parent.SetParent(root, false);
+        var other = new GameObject("o").transform;
+        other.localPosition = new Vector3(0, 5, 0);
+        var child = new GameObject("c").transform;
+        child.SetParent(parent, false);
+        var grandchild = new GameObject("g").transform;
+        grandchild.SetParent(child, false);
+        grandchild.localPosition = new Vector3(1, 0, 0);
+        _ = grandchild.position; // kept from here on
+        switch (change)
+        {
+            case "parent moves": parent.localPosition = new Vector3(0, 0, 3); break;
+            case "parent turns": parent.localRotation = MathUtil.Euler(0, 90, 0); break;
+            case "parent grows": parent.localScale = new Vector3(2, 2, 2); break;
+            case "root moves": root.position = new Vector3(-4, 0, 0); break;
+            case "child reparented": child.SetParent(other, false); break;
+            default: grandchild.localPosition = new Vector3(0, 1, 0); break;
+        }
+        var expected = Vector3.Zero;
+        for (var t = grandchild; t != null; t = t.parent)
+            expected = Vector3.Transform(expected * t.localScale, t.localRotation) + t.localPosition;
+        Near(expected, grandchild.TransformPoint(Vector3.Zero));
+        Near(expected, grandchild.position);
+        Near(expected, grandchild.localToWorldMatrix.Translation);
+    }
 }

@@ -11,6 +11,9 @@ public sealed class LevelTemplate
     public string name = "";
 
     public required int playerLevelMax { get; init; }
+
+    /// <summary>Starting-level upgrades a player needs before this level can be won (0: none, the usual case).</summary>
+    public int upgradesNeeded { get; init; }
     public required TrackTemplate track { get; init; }
     public PathwayTemplate[] pathways { get; init; } = [];
     public PlacementTemplate[] placements { get; init; } = [];

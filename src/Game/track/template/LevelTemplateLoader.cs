@@ -93,6 +93,7 @@ public static class LevelTemplateLoader
     /// <summary>The first fault that would stop the level being built, or null.</summary>
     public static string? Check(LevelTemplate t)
     {
+        if (t.upgradesNeeded < 0) return $"upgradesNeeded {t.upgradesNeeded} must not be negative";
         if (t.track.points.Length < 2) return "track.points: a main track needs at least two points";
         for (int i = 0; i < t.track.points.Length; i++)
             if (t.track.points[i].Length != 3) return $"track.points[{i}]: a point is [x, y, z]";

@@ -1,0 +1,45 @@
+using BrawlerRun.Engine;
+using BrawlerRun.Game;
+
+namespace BrawlerRun.Bench;
+
+/// <summary>The game booted in this process for a benchmark, with a throw-away data folder.</summary>
+public static class BenchGame
+{
+    public const float step = 1f / 60f;
+    private static string? dataDir;
+
+    public static void Boot(bool headless)
+    {
+        dataDir = Path.Combine(Path.GetTempPath(), "brawler-bench-" + Environment.ProcessId);
+        Debug.echoToConsole = false;
+        if (headless) { Screen.width = 540; Screen.height = 960; }
+        GameApp.Boot(new GameOptions { dataDir = dataDir, headless = headless });
+    }
+
+    /// <summary>Puts the save on a level (a VIP one when vip) and asks for the scene again.</summary>
+    public static void Load(int index, bool vip)
+    {
+        var data = SaveLoadManager.Instance!.playerData;
+        if (vip) data.vipLevelIndex = index;
+        else data.currentLevel = index;
+        SaveLoadManager.isVipLevel = vip;
+        SceneManager.LoadScene(GameApp.gameSceneIndex);
+    }
+
+    /// <summary>The tutorial, every normal level and every VIP level: (save index, VIP?).</summary>
+    public static List<(int index, bool vip)> EveryLevel()
+    {
+        var design = GameApp.LoadDesign().gameDesignScriptableObject;
+        var list = new List<(int, bool)> { (0, false) };
+        for (int i = 1; i <= design.levelsProgressionMonkeyBar.Length; i++) list.Add((i, false));
+        for (int i = 0; i < design.vipGatesLevels.Length; i++) list.Add((i, true));
+        return list;
+    }
+
+    public static void Shutdown()
+    {
+        GameApp.Shutdown();
+        try { if (dataDir != null) Directory.Delete(dataDir, true); } catch (IOException) { }
+    }
+}

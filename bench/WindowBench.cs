@@ -1,0 +1,99 @@
+using System.Diagnostics;
+using System.Numerics;
+using BrawlerRun.Desktop.Rendering;
+using BrawlerRun.Engine;
+using BrawlerRun.Game;
+using Raylib_cs;
+
+namespace BrawlerRun.Bench;
+
+/// <summary>
+/// The windowed figures, in one window of the game's default size: the game's frame (the
+/// bot playing level 1: simulation and drawing), then with the scene frozen the game's
+/// renderer alone, then a bare raylib loop drawing the same meshes (the ones the renderer
+/// keeps after culling, already uploaded) with raylib's default shader. No vsync, no frame cap.
+/// </summary>
+public static class WindowBench
+{
+    private const int width = 540, height = 960, warmup = 60, frames = 300;
+
+    public static int Run()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(SceneRenderer.windowFlags);
+        Raylib.InitWindow(width, height, "bench");
+        if (!Raylib.IsWindowReady()) { Console.Error.WriteLine("no window"); return 1; }
+        Screen.width = width;
+        Screen.height = height;
+        BenchGame.Boot(headless: false);
+        SceneRenderer.Init();
+        BenchGame.Load(1, false);
+        using var session = new AutoplaySession(1, _ => { });
+        var game = Measure(() => { session.BeforeFrame(); GameApp.RunFrame(BenchGame.step, SceneRenderer.Draw); session.AfterFrame(); });
+        var frozen = Measure(SceneRenderer.Draw);
+        var bare = new BareDraw();
+        var bareStats = Measure(bare.Draw);
+        Console.WriteLine($"window {width}x{height}, LP_NUM_THREADS={Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "unset"}, {SceneRenderer.stats.meshDraws} mesh draws, bare loop {bare.drawn} meshes");
+        Print("game frame", game, bareStats);
+        Print("game draw (frozen)", frozen, bareStats);
+        Print("bare raylib loop", bareStats, bareStats);
+        SceneRenderer.Unload();
+        BenchGame.Shutdown();
+        Raylib.CloseWindow();
+        return 0;
+    }
+
+    private static void Print(string what, FrameStats s, FrameStats bare) =>
+        Console.WriteLine($"{what,-20} median {s.MedianMicros / 1000:0.00} ms, worst {s.WorstMicros / 1000:0.00} ms  = {s.MedianMicros / Math.Max(1, bare.MedianMicros):0.00}x the bare loop");
+
+    /// <summary>Frame time from the start of drawing to the swap, after a warm-up.</summary>
+    private static FrameStats Measure(Action body)
+    {
+        var stats = new FrameStats(frames);
+        for (int i = 0; i < warmup + frames; i++)
+        {
+            long t0 = Stopwatch.GetTimestamp();
+            Raylib.BeginDrawing();
+            body();
+            Raylib.EndDrawing();
+            if (i >= warmup) stats.Add(Stopwatch.GetElapsedTime(t0).TotalMicroseconds, 0);
+        }
+        return stats;
+    }
+
+    /// <summary>The scene's meshes as the renderer culls them, drawn with raylib's default material.</summary>
+    private sealed class BareDraw
+    {
+        private readonly List<(Raylib_cs.Mesh mesh, Matrix4x4 model)> parts = new();
+        private readonly Raylib_cs.Material material = Raylib.LoadMaterialDefault();
+        private readonly Camera3D camera;
+        public int drawn => parts.Count;
+
+        public BareDraw()
+        {
+            var cam = BrawlerRun.Engine.Camera.main!;
+            var frame = CameraFrame.From(cam, width, height);
+            var t = cam.transform;
+            camera = new Camera3D(t.position, t.position + t.forward, t.up, cam.fieldOfView, CameraProjection.Perspective);
+            var renderers = new List<MeshRenderer>();
+            foreach (var root in GameLoop.Roots) if (root.activeInHierarchy) root.GetComponentsInChildren(renderers);
+            var uploader = new MeshUploader();
+            foreach (var r in renderers)
+            {
+                if (!r.enabled || r.mesh == null) continue;
+                var gpu = uploader.Get(r.mesh);
+                var model = r.transform.localToWorldMatrix;
+                if (!frame.frustum.Intersects(Vector3.Transform(gpu.center, model), gpu.radius * 2f)) continue;
+                foreach (var p in gpu.parts) if (p.VaoId != 0) parts.Add((p, Matrix4x4.Transpose(model)));
+            }
+        }
+
+        public void Draw()
+        {
+            Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
+            Raylib.BeginMode3D(camera);
+            foreach (var (mesh, model) in parts) Raylib.DrawMesh(mesh, material, model);
+            Raylib.EndMode3D();
+        }
+    }
+}

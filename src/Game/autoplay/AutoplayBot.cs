@@ -1,0 +1,143 @@
+using System.Numerics;
+using BrawlerRun.Engine;
+
+namespace BrawlerRun.Game;
+
+/// <summary>
+/// Plays the game through the primary pointer alone, as a player's thumb would: it steers
+/// along the lane <see cref="LaneChooser"/> picks, taps through the boss fight, and presses
+/// the end screens' buttons. It reads the scene and the hub, and never calls the game to
+/// move it on. Call <see cref="Step"/> once before every frame.
+/// </summary>
+public sealed class AutoplayBot : IDisposable
+{
+    public const string reviveButton = "ReviveButton", noThanksButton = "NoThanksButton", retryButton = "RetryButton", nextButton = "NextButton";
+    private const float thumbY = 0.75f, maxMovePerFrame = 30f;
+    private const int scanEvery = 6, tapEvery = 4, startDelay = 10;
+
+    private readonly ScreenButtons buttons = new();
+    private PlayerController? player;
+    private PlayerMovementController? movement;
+    private LevelTemplate? level;
+    private SplineComputer? main;
+    private int frame, sceneLoad = -1;
+    private float pointerX;
+    private bool touching, inBossFight, revivedThisLevel;
+    private int pressPhase;
+    private Vector2 pressAt;
+
+    /// <summary>Take a revive when the game-over screen offers one (once a level).</summary>
+    public bool wantsRevive = true;
+
+    /// <summary>A lane to steer into on purpose (a run that must hit a hazard), or none.</summary>
+    public float? forcedLane;
+
+    public AutoplayBot()
+    {
+        GameEvents.OnPlayerBossFight.Add(this, BossFightStarted);
+        GameEvents.OnBossDefeated.Add(this, BossFightEnded);
+        GameEvents.OnLevelFailed.Add(this, LevelFailed);
+    }
+
+    public void Dispose()
+    {
+        GameEvents.OnPlayerBossFight.Remove(this, BossFightStarted);
+        GameEvents.OnBossDefeated.Remove(this, BossFightEnded);
+        GameEvents.OnLevelFailed.Remove(this, LevelFailed);
+    }
+
+    public void Step()
+    {
+        if (SceneManager.loadCount != sceneLoad || !ReferenceEquals(player, PlayerController.instance) || level == null) NewScene();
+        frame++;
+        if (pressPhase > 0) { ContinuePress(); return; }
+        if (!Running() && frame % scanEvery == 0 && PressAButton()) return;
+        if (inBossFight) { TapBoss(); return; }
+        if (movement == null || player == null || level == null || main == null) { Lift(); return; }
+        // The flag stays up from the last level until the first tap starts this one.
+        if (movement.firstTap && GameEvents.levelEnded) { Lift(); return; }
+        Steer();
+    }
+
+    private void NewScene()
+    {
+        sceneLoad = SceneManager.loadCount;
+        player = PlayerController.instance;
+        movement = player != null ? player.GetComponent<PlayerMovementController>() : null;
+        var setup = LevelSetup.instance;
+        level = setup != null ? LevelTemplateLoader.Load(setup.gameObject.name) : null;
+        main = setup?.transform.Find("MainTrack")?.GetComponent<SplineComputer>();
+        frame = 0;
+        touching = false;
+        inBossFight = false;
+        pressPhase = 0;
+        pointerX = Screen.width * 0.5f;
+        Input.SetPointer(new Vector2(pointerX, Screen.height * thumbY), false);
+    }
+
+    /// <summary>True while the brawler runs the track: the screens' buttons wait till it stops.</summary>
+    private bool Running() => movement != null && movement.firstTap && !GameEvents.levelEnded && !inBossFight;
+
+    private bool PressAButton()
+    {
+        buttons.Scan();
+        bool revive = wantsRevive && !revivedThisLevel;
+        if (revive && buttons.Find(reviveButton, out var at)) { revivedThisLevel = true; return BeginPress(at); }
+        if (buttons.FindFinishedAdClose(out at) || buttons.Find(noThanksButton, out at) || buttons.Find(retryButton, out at) || buttons.Find(nextButton, out at)) return BeginPress(at);
+        return false;
+    }
+
+    /// <summary>A press is three frames: the thumb up over the button, down, up again (the click).</summary>
+    private bool BeginPress(Vector2 at)
+    {
+        pressAt = at;
+        pressPhase = 1;
+        touching = false;
+        Input.SetPointer(at, false);
+        return true;
+    }
+
+    private void ContinuePress()
+    {
+        Input.SetPointer(pressAt, pressPhase == 1);
+        pressPhase = pressPhase == 1 ? 2 : 0;
+    }
+
+    private void TapBoss()
+    {
+        var at = new Vector2(Screen.width * 0.5f, Screen.height * thumbY);
+        Input.SetPointer(at, frame % tapEvery < tapEvery / 2);
+    }
+
+    private void Lift()
+    {
+        touching = false;
+        Input.SetPointer(new Vector2(pointerX, Screen.height * thumbY), false);
+    }
+
+    private void Steer()
+    {
+        float y = Screen.height * thumbY;
+        if (frame < startDelay) { Input.SetPointer(new Vector2(pointerX, y), false); return; }
+        if (!touching) { touching = true; pointerX = Screen.width * 0.5f; Input.SetPointer(new Vector2(pointerX, y), true); return; }
+        float target = forcedLane ?? LaneChooser.Choose(level!, main!, movement!, player!);
+        float error = target - movement!.splineFollower.offset.X;
+        pointerX += Math.Clamp(error * Screen.width / movement.xSpeed, -maxMovePerFrame, maxMovePerFrame);
+        if (pointerX < 5f || pointerX > Screen.width - 5f)
+        {
+            // Out of screen: lift the thumb and put it down in the middle again.
+            Lift();
+            return;
+        }
+        Input.SetPointer(new Vector2(pointerX, y), true);
+    }
+
+    /// <summary>A new level (not a revive in the same scene) may be revived again.</summary>
+    public void NewLevel() => revivedThisLevel = false;
+
+    private void BossFightStarted(FinalGameType type) => inBossFight = true;
+
+    private void BossFightEnded(FinalGameType type, float multiplier) => inBossFight = false;
+
+    private void LevelFailed(int level, string mechanicId, bool revive, bool boss) => inBossFight = false;
+}

@@ -1,0 +1,114 @@
+using System.Globalization;
+using BrawlerRun.Engine;
+
+namespace BrawlerRun.Game;
+
+/// <summary>
+/// Plays a number of levels with the bot from the current save, one outcome per level.
+/// The host calls <see cref="BeforeFrame"/> and <see cref="AfterFrame"/> around every frame.
+/// A level that ends with nothing on screen to move it on (no end screen yet) is moved on
+/// here, as its screen would: the next level after the arena, the same one after a failure.
+/// </summary>
+public sealed class AutoplaySession : IDisposable
+{
+    public const int defaultFrameCap = 60 * 240;
+
+    /// <summary>Frames standing at the arena that end a level whose finale never starts.</summary>
+    public const int arenaHold = 60 * 3;
+
+    private readonly int levelsWanted, frameCap;
+    private readonly Action<string> write;
+    public readonly AutoplayBot bot = new();
+    private readonly List<LevelOutcome> outcomes = new();
+    private readonly int startExceptions;
+    private LevelTracker? tracker;
+    private int loggedErrors;
+    private string? firstError;
+
+    /// <summary>Raised after each level's line, before the next level loads.</summary>
+    public event Action<LevelOutcome>? levelEnded;
+
+    public AutoplaySession(int levels, Action<string> write, int frameCap = defaultFrameCap)
+    {
+        levelsWanted = levels;
+        this.write = write;
+        this.frameCap = frameCap;
+        startExceptions = GameLoop.exceptionCount;
+        Debug.logMessageReceived += Logged;
+    }
+
+    public IReadOnlyList<LevelOutcome> results => outcomes;
+    public bool finished => outcomes.Count >= levelsWanted;
+    public int exceptions => GameLoop.exceptionCount - startExceptions;
+    public int errors => Volatile.Read(ref loggedErrors);
+
+    public void BeforeFrame()
+    {
+        if (tracker == null && !SceneManager.isLoadPending && LevelSetup.instance != null && PlayerController.instance != null)
+        {
+            tracker = new LevelTracker(frameCap, arenaHold);
+            bot.NewLevel();
+        }
+        bot.Step();
+    }
+
+    /// <summary>True once the wanted number of levels is played.</summary>
+    public bool AfterFrame()
+    {
+        if (tracker?.AfterFrame() is not LevelOutcome outcome) return finished;
+        bool reloaded = tracker.reloaded;
+        tracker.Dispose();
+        tracker = null;
+        outcomes.Add(outcome);
+        write(outcome.ToString());
+        levelEnded?.Invoke(outcome);
+        if (!reloaded && !SceneManager.isLoadPending) MoveOn(outcome);
+        return finished;
+    }
+
+    /// <summary>What the missing end screen would do: the next level after the arena, the same one otherwise.</summary>
+    private static void MoveOn(LevelOutcome outcome)
+    {
+        var data = SaveLoadManager.Instance!.playerData;
+        if (outcome.result == LevelResult.arena)
+        {
+            if (SaveLoadManager.isVipLevel) { data.vipLevelIndex++; SaveLoadManager.isVipLevel = false; }
+            else data.currentLevel++;
+        }
+        SceneManager.LoadScene(GameApp.gameSceneIndex);
+    }
+
+    public string Summary()
+    {
+        int won = 0, failed = 0, arena = 0, stuck = 0, frames = 0, gems = 0;
+        foreach (var o in outcomes)
+        {
+            frames += o.frames;
+            gems += o.gems;
+            switch (o.result)
+            {
+                case LevelResult.won: won++; break;
+                case LevelResult.failed: failed++; break;
+                case LevelResult.arena: arena++; break;
+                default: stuck++; break;
+            }
+        }
+        var s = string.Create(CultureInfo.InvariantCulture,
+            $"{outcomes.Count} levels: {won} won, {failed} failed, {arena} ended at the arena, {stuck} stuck; gems {gems}, frames {frames}; exceptions {exceptions}, logged errors {errors}");
+        return firstError == null ? s : s + $" (first: {firstError})";
+    }
+
+    private void Logged(string message, string stackTrace, LogType type)
+    {
+        if (type is not (LogType.Error or LogType.Exception)) return;
+        if (Interlocked.Increment(ref loggedErrors) == 1) firstError = message;
+    }
+
+    public void Dispose()
+    {
+        tracker?.Dispose();
+        tracker = null;
+        bot.Dispose();
+        Debug.logMessageReceived -= Logged;
+    }
+}

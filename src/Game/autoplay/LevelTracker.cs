@@ -1,0 +1,103 @@
+using System.Globalization;
+using BrawlerRun.Engine;
+
+namespace BrawlerRun.Game;
+
+/// <summary>
+/// Watches one level from the outside and says when and how it ended: the saved level
+/// index moving on, the scene reloading, a level that ended with nothing to move it on,
+/// or the frame cap.
+/// </summary>
+public sealed class LevelTracker : IDisposable
+{
+    /// <summary>A level that ended (won or failed) but did not reload within this many frames is over anyway.</summary>
+    public const int settleFrames = 60 * 15;
+
+    private readonly int startLoad, startLevel, startVip, startMoney, frameCap, arenaHold;
+    private readonly PlayerData data;
+    private readonly string name;
+    private readonly int bossForm;
+    private string? failedBy;
+    private int frames, levelReached, arenaFrames, endedFrames;
+    private bool died, bossFight, started;
+    private float lastPercent;
+
+    /// <param name="arenaHold">Frames standing at the arena that end the level (0: never).</param>
+    public LevelTracker(int frameCap, int arenaHold)
+    {
+        this.frameCap = frameCap;
+        this.arenaHold = arenaHold;
+        data = SaveLoadManager.Instance!.playerData;
+        startLoad = SceneManager.loadCount;
+        startLevel = data.currentLevel;
+        startVip = data.vipLevelIndex;
+        startMoney = data.currentMoney;
+        name = LevelSetup.instance?.gameObject.name ?? "?";
+        bossForm = GameDesign.Instance?.GetCurrentBossIndex() ?? 0;
+        GameEvents.OnLevelFailed.Add(this, Failed);
+        GameEvents.OnPlayerBossFight.Add(this, BossFight);
+    }
+
+    public void Dispose()
+    {
+        GameEvents.OnLevelFailed.Remove(this, Failed);
+        GameEvents.OnPlayerBossFight.Remove(this, BossFight);
+    }
+
+    private void BossFight(FinalGameType type) => bossFight = true;
+
+    /// <summary>The level index the save had when the level began.</summary>
+    public int index => startLevel;
+
+    /// <summary>The level ended because the scene loaded again.</summary>
+    public bool reloaded => SceneManager.loadCount != startLoad;
+
+    private bool advanced => data.currentLevel != startLevel || data.vipLevelIndex != startVip;
+
+    /// <summary>Call after every frame; the outcome once the level is over, else null.</summary>
+    public LevelOutcome? AfterFrame()
+    {
+        frames++;
+        if (reloaded) return Outcome(advanced ? LevelResult.won : LevelResult.failed); // the new scene's player is not this level's
+        Observe();
+        if ((started && GameEvents.levelEnded) || advanced) endedFrames++; // the flag is stale before the first tap
+        else endedFrames = 0;
+        if (endedFrames >= settleFrames) return Outcome(advanced ? LevelResult.won : LevelResult.failed);
+        if (arenaHold > 0 && arenaFrames >= arenaHold) return Outcome(LevelResult.arena);
+        return frames >= frameCap ? Outcome(LevelResult.stuck) : null;
+    }
+
+    private void Observe()
+    {
+        var player = PlayerController.instance;
+        if (!EngineObject.Alive(player)) return;
+        if (failedBy != null && !GameEvents.levelEnded) failedBy = null; // revived: running again
+        levelReached = player!.characterLevel;
+        started |= player.playerMovement != null && player.playerMovement.firstTap;
+        var follower = player.playerMovement?.splineFollower;
+        if (follower == null) return;
+        lastPercent = (float)follower.percent;
+        // Only where no finale takes over at the arena (a scene without one).
+        bool noFinale = FinalGameManager.instance == null && !bossFight;
+        bool atArena = noFinale && follower.percent >= 0.999 && follower.followSpeed == 0f && failedBy == null && !GameEvents.levelEnded;
+        arenaFrames = atArena ? arenaFrames + 1 : 0;
+    }
+
+    private LevelOutcome Outcome(LevelResult result)
+    {
+        string at = result switch
+        {
+            LevelResult.won => "the end",
+            LevelResult.arena => "the arena",
+            _ when failedBy != null => failedBy,
+            _ => lastPercent.ToString("0.000", CultureInfo.InvariantCulture),
+        };
+        return new LevelOutcome(startLevel, name, result, at, levelReached, bossForm, data.currentMoney - startMoney, frames, died);
+    }
+
+    private void Failed(int level, string mechanicId, bool revive, bool boss)
+    {
+        failedBy = mechanicId;
+        died = true;
+    }
+}
