@@ -9,8 +9,13 @@ public static class AutoplayRun
     /// <summary>Exit code of an autoplay run in which something threw.</summary>
     public const int exitThrew = 3;
 
-    public static AutoplaySession? Start(HostOptions options) =>
-        options.autoplay ? new AutoplaySession(options.levels ?? 1, Console.WriteLine) : null;
+    public static AutoplaySession? Start(HostOptions options)
+    {
+        if (!options.autoplay) return null;
+        // The game's chatter stays in game.log, so the per-level lines read as a table; warnings still show.
+        Debug.echoToConsole = false;
+        return new AutoplaySession(options.levels ?? 1, Console.WriteLine);
+    }
 
     /// <summary>Prints the summary; the exit code: 0, or <see cref="exitThrew"/> when an exception was caught.</summary>
     public static int Finish(AutoplaySession? session)

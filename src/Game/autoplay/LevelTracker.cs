@@ -16,7 +16,7 @@ public sealed class LevelTracker : IDisposable
     private readonly int startLoad, startLevel, startVip, startMoney, frameCap, arenaHold;
     private readonly PlayerData data;
     private readonly string name;
-    private readonly int bossForm;
+    private FinalGameType? bossForm;
     private string? failedBy;
     private int frames, levelReached, arenaFrames, endedFrames;
     private bool died, bossFight, started;
@@ -33,7 +33,6 @@ public sealed class LevelTracker : IDisposable
         startVip = data.vipLevelIndex;
         startMoney = data.currentMoney;
         name = LevelSetup.instance?.gameObject.name ?? "?";
-        bossForm = GameDesign.Instance?.GetCurrentBossIndex() ?? 0;
         GameEvents.OnLevelFailed.Add(this, Failed);
         GameEvents.OnPlayerBossFight.Add(this, BossFight);
     }
@@ -44,7 +43,11 @@ public sealed class LevelTracker : IDisposable
         GameEvents.OnPlayerBossFight.Remove(this, BossFight);
     }
 
-    private void BossFight(FinalGameType type) => bossFight = true;
+    private void BossFight(FinalGameType type)
+    {
+        bossFight = true;
+        bossForm = type;
+    }
 
     /// <summary>The level index the save had when the level began.</summary>
     public int index => startLevel;
