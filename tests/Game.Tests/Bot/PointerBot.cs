@@ -104,6 +104,7 @@ public sealed class PointerBot(LevelTemplate level, SplineComputer main)
             case "rotator": return fever || dx > 3f ? 0f : -1000f; // the bar reaches across from its post
             case "circle": return fever ? 0f : -1000f;
             case "fever": case "booster": return dx < 0.8f ? 20f : 0f;
+            case "jump": return fever || dx < (p.width ?? JumpTemplate.defaultWidth) * 0.5f - 0.2f ? 0f : -1500f; // off the pad is the pit
             default: return 0f;
         }
     }
