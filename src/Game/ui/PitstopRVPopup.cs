@@ -25,6 +25,8 @@ public sealed class PitstopRVPopup : Behaviour
         showNoThanksButton = ShowNoThanksButton;
         getItText = getItButton?.GetComponentInChildren<Text>();
         ShowOfferTexts();
+        // Out of sight until a pit stop opens it.
+        gameObject.SetActive(false);
     }
 
     protected override void OnDestroy() => GameEvents.OnLevelGenerated.Remove(this, setUpPanel!);

@@ -45,4 +45,28 @@ public sealed class MonkeyBarTests : HazardTest
         Assert.Equal([true, false], triggered);
         Assert.Empty(defeats);
     }
+
+    [Fact]
+    public void A_character_too_big_for_the_bar_runs_under_it_instead_of_sinking_into_the_road()
+    {
+        Level(new PlacementTemplate { kind = "monkeyBar", at = 0.1f, length = 8f, jumpTime = 0.3f, playerSpeedModifier = 2f });
+        var player = RunnerOnLevel();
+        var movement = Movement(player);
+        player.IncreaseLevel(400, false, false, "", false);
+        var triggered = new List<bool>();
+        float reach = 0f;
+        GameEvents.OnMonkeyBarTriggered.Add(this, isEnter =>
+        {
+            triggered.Add(isEnter);
+            if (isEnter) reach = Vector3.Distance(movement.transform.position, movement.rightHandTrans!.position);
+        });
+
+        for (int f = 0; f < 300 && player.transform.position.Z < 32f; f++)
+        {
+            Frames();
+            Assert.True(movement.yOffset >= 0f, $"at {player.transform.position.Z} the feet are {movement.yOffset} below the road");
+        }
+        Assert.Equal([true, false], triggered);
+        Assert.True(2f * reach > MonkeyBarTemplate.barHeight, $"reach {reach}");
+    }
 }

@@ -12,7 +12,7 @@ namespace BrawlerRun.Game;
 public static class MonkeyBarTemplate
 {
     public const string kind = "monkeyBar";
-    public const float barHeight = 3.4f;
+    public const float barHeight = 4.2f;
     private const float rungEvery = 0.6f, postSize = 0.22f, railSize = 0.12f;
 
     private static readonly Material frame = PickupLook.Toon("monkey bar frame", new Color(0.2f, 0.55f, 1f), new Color(0.1f, 0.25f, 0.65f), 0.4f);
