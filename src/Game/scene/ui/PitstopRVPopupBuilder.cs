@@ -3,7 +3,7 @@ using BrawlerRun.Engine;
 
 namespace BrawlerRun.Game;
 
-/// <summary>The pit stop's offer: a panel low on the screen, clear of the brawler, with the accept button and a small decline.</summary>
+/// <summary>The pit stop's offer: a panel in the upper half of the screen, clear of the brawler, with the accept button and a small decline.</summary>
 public static class PitstopRVPopupBuilder
 {
     private static readonly Color panel = new(0.12f, 0.14f, 0.3f, 0.88f);
@@ -15,7 +15,7 @@ public static class PitstopRVPopupBuilder
     public static PitstopRVPopup Build()
     {
         var canvas = UiFactory.Canvas("PitstopCanvas", 12);
-        var face = UiFactory.Panel(canvas, "PitstopRVPopup", new Vector2(0.5f, 1f), new Vector2(0f, -250f), new Vector2(440f, 240f), panel, 0.18f);
+        var face = UiFactory.Panel(canvas, "PitstopRVPopup", new Vector2(0.5f, 0f), new Vector2(0f, 280f), new Vector2(440f, 240f), panel, 0.18f);
         var firstTime = UiFactory.Label(face, "FirstTimeText", "FREE PIT STOP!", new Vector2(0.5f, 0f), new Vector2(0f, 42f), new Vector2(400f, 56f), 42f, gold);
         var usual = UiFactory.Label(face, "DefaultText", "PIT STOP BONUS", new Vector2(0.5f, 0f), new Vector2(0f, 42f), new Vector2(400f, 56f), 42f, gold);
         var fill = UiFactory.RadialFill(face, "RadialFill", new Vector2(0.5f, 0.5f), new Vector2(0f, 10f), 112f, new Color(1f, 1f, 1f, 0.35f));
