@@ -95,8 +95,8 @@ public sealed class SplineMesh : Component
 
     private void Sweep(SplineComputer spline, SplineMeshChannel channel)
     {
-        double from = Math.Clamp(Math.Min(clipFrom, clipTo), 0.0, 1.0);
-        double to = Math.Clamp(Math.Max(clipFrom, clipTo), 0.0, 1.0);
+        double from = Math.Clamp(Math.Max(Math.Min(clipFrom, clipTo), channel.clipFrom), 0.0, 1.0);
+        double to = Math.Clamp(Math.Min(Math.Max(clipFrom, clipTo), channel.clipTo), 0.0, 1.0);
         if (to <= from) return;
         double total = spline.length;
         int segments = channel.SegmentsFor((to - from) * total);
@@ -131,14 +131,17 @@ public sealed class SplineMesh : Component
         }
         float r = Math.Clamp(channel.rimWidth, 0f, h * 0.5f);
         float rise = channel.rimHeight * scale.Y, drop = channel.depth * scale.Y;
-        profile[0] = new Vector2(h - r, 0f);
-        profile[1] = new Vector2(-h + r, 0f);
-        profile[2] = new Vector2(-h + r, rise);
-        profile[3] = new Vector2(-h, rise);
+        // A side without a rim squeezes its rim edges to nothing; Join leaves them out.
+        float rl = channel.leftRim ? r : 0f, riseL = channel.leftRim ? rise : 0f;
+        float rr = channel.rightRim ? r : 0f, riseR = channel.rightRim ? rise : 0f;
+        profile[0] = new Vector2(h - rr, 0f);
+        profile[1] = new Vector2(-h + rl, 0f);
+        profile[2] = new Vector2(-h + rl, riseL);
+        profile[3] = new Vector2(-h, riseL);
         profile[4] = new Vector2(-h, -drop);
         profile[5] = new Vector2(h, -drop);
-        profile[6] = new Vector2(h, rise);
-        profile[7] = new Vector2(h - r, rise);
+        profile[6] = new Vector2(h, riseR);
+        profile[7] = new Vector2(h - rr, riseR);
         return 8;
     }
 

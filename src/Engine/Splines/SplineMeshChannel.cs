@@ -5,6 +5,14 @@ namespace BrawlerRun.Engine;
 /// <summary>One cross-section swept along a <see cref="SplineMesh"/>. Call the mesh's Rebuild after changing it.</summary>
 public sealed class SplineMeshChannel
 {
+    public string name = "";
+
+    /// <summary>The part of the mesh's range this channel covers, in spline percent; an empty range builds nothing.</summary>
+    public double clipFrom, clipTo = 1.0;
+
+    /// <summary>Whether the rim rises on each side; a side without one leaves the surface open to the edge.</summary>
+    public bool leftRim = true, rightRim = true;
+
     /// <summary>x: full width across, rims included; y: scales rim height and depth. Points of size s scale it by s.</summary>
     public Vector3 minScale = Vector3.One;
 
@@ -28,6 +36,13 @@ public sealed class SplineMeshChannel
 
     /// <summary>The cross-section scale where the track's size is <paramref name="size"/>.</summary>
     public Vector3 ScaleAt(float size) => Vector3.Min(minScale * size, maxScale);
+
+    /// <summary>The same cross-section, ready to be clipped on its own.</summary>
+    public SplineMeshChannel Copy(string newName) => new()
+    {
+        name = newName, minScale = minScale, maxScale = maxScale, count = count, segmentLength = segmentLength, shape = shape,
+        rimWidth = rimWidth, rimHeight = rimHeight, depth = depth, clipFrom = clipFrom, clipTo = clipTo, leftRim = leftRim, rightRim = rightRim,
+    };
 
     /// <summary>Segments to cut a stretch of <paramref name="length"/> into.</summary>
     public int SegmentsFor(double length)

@@ -57,8 +57,8 @@ public sealed partial class PlayerMovementController
         if (yOffset != 0f)
         {
             fsm?.TrigMonkeyJump();
-            // The hands, not the feet, reach the bar.
-            target = yOffset - 2f * HandReach();
+            // The hands, not the feet, reach the bar; a character too big for it stays on the road.
+            target = MathF.Max(0f, yOffset - 2f * HandReach());
         }
         else
         {

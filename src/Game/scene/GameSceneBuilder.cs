@@ -21,6 +21,7 @@ public static class GameSceneBuilder
         AdsBuilder.BuildDebuggerButton();
         LevelFailedReportBuilder.Build();
         PausePanelBuilder.Build();
+        PitstopRVPopupBuilder.Build();
         // The remote-parameter gate starts before the player, so the level exists when the player sets up on it.
         BuildLevelGate();
         PlayerRig.Build(null);

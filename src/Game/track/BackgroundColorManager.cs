@@ -17,6 +17,7 @@ public sealed class BackgroundColorManager : Behaviour
     private readonly List<SplineMesh> trackMeshes = new();
     private readonly List<MeshRenderer> renderers = new();
     private readonly List<CircleTurning> circles = new();
+    private readonly List<PitStopController> pitStops = new();
 
     protected override void Awake() => GameEvents.OnLevelGenerated.Add(this, Setup);
 
@@ -32,6 +33,7 @@ public sealed class BackgroundColorManager : Behaviour
         var edges = active.GetComponent<EdgesMaterialRef>()!;
         PaintTrackEdges(edges.edgesMaterial);
         PaintTurningCircles(edges);
+        PaintPitStops(edges.edgesMaterial);
         ApplyLook(active);
         if (SaveLoadManager.isGodMode && SaveLoadManager.Instance!.playerData.greenScreen) PaintGreen(active);
     }
@@ -78,6 +80,14 @@ public sealed class BackgroundColorManager : Behaviour
         World_FindAll(circles);
         foreach (var circle in circles) circle.SetCurrentMaterials([edges.edgesMaterial, edges.circleTurningMaterial]);
         circles.Clear();
+    }
+
+    private void PaintPitStops(Material edgesMaterial)
+    {
+        pitStops.Clear();
+        World_FindAll(pitStops);
+        foreach (var pitStop in pitStops) pitStop.SetEdgesMaterial(edgesMaterial);
+        pitStops.Clear();
     }
 
     private static void ApplyLook(GameObject active)

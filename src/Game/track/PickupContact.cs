@@ -14,6 +14,13 @@ public static class PickupContact
     public static PlayerController? PlayerOf(Transform hitbox) => hitbox.GetComponentInParent<PlayerController>();
 
     /// <summary>
+    /// The character whose body box this is. The character carries several boxes; a trigger
+    /// that must answer once per pass listens to its body alone.
+    /// </summary>
+    public static PlayerMovementController? MovementOfBody(Collider other) =>
+        other.GetComponent<PlayerHurtbox>() != null ? other.GetComponentInParent<PlayerMovementController>() : null;
+
+    /// <summary>
     /// Still there to be taken: two of the character's boxes can report the same item in one
     /// physics step, and only the first may take it.
     /// </summary>

@@ -27,6 +27,9 @@ public static class LevelTemplates
         ["booster"] = BoosterTemplate.Build,
         ["fever"] = FeverTemplate.Build,
         ["special"] = SpecialCollectableTemplates.Placeholder,
+        [JumpTemplate.kind] = JumpTemplate.Build,
+        [MonkeyBarTemplate.kind] = MonkeyBarTemplate.Build,
+        [PitStopTemplate.kind] = PitStopTemplate.Build,
     };
 
     public static void Build(GameObject go, PlacementTemplate p) => builders[p.kind](go, p);

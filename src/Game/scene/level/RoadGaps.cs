@@ -8,15 +8,23 @@ namespace BrawlerRun.Game;
 /// </summary>
 public static class RoadGaps
 {
-    /// <summary>Each hole's range on the main track, in order along it.</summary>
+    /// <summary>Each hole's range on the main track, and each spring pad's pit, in order along it.</summary>
     public static List<(double from, double to)> Holes(LevelTemplate template, SplineComputer mainTrack)
     {
         var holes = new List<(double from, double to)>();
         foreach (var p in template.placements)
         {
-            if (p.kind != HoleTemplate.kind || p.on != null) continue;
-            float half = (p.length ?? HoleTemplate.defaultLength) * 0.5f;
-            holes.Add((mainTrack.Travel(p.at, -half), mainTrack.Travel(p.at, half)));
+            if (p.on != null) continue;
+            if (p.kind == HoleTemplate.kind)
+            {
+                float half = (p.length ?? HoleTemplate.defaultLength) * 0.5f;
+                holes.Add((mainTrack.Travel(p.at, -half), mainTrack.Travel(p.at, half)));
+            }
+            else if (p.kind == JumpTemplate.kind)
+            {
+                var (from, to) = JumpTemplate.Gap(p);
+                holes.Add((mainTrack.Travel(p.at, from), mainTrack.Travel(p.at, to)));
+            }
         }
         holes.Sort();
         return holes;

@@ -47,6 +47,9 @@ public static class LevelTemplateLoader
         ["booster"] = [],
         ["fever"] = [],
         ["special"] = [],
+        ["jump"] = ["length", "midYOffset", "endOffset"],
+        ["monkeyBar"] = ["length", "jumpTime"],
+        ["pitStop"] = ["side", "length", "slowMoTime"],
     };
 
     public static LevelTemplate Load(string name)
@@ -118,7 +121,7 @@ public static class LevelTemplateLoader
         var ids = new Dictionary<string, PlacementTemplate>();
         for (int i = 0; i < t.placements.Length; i++)
         {
-            var fault = CheckPlacement(t.placements[i], i, pathwayIds, ids);
+            var fault = CheckPlacement(t.placements[i], i, pathwayIds, ids) ?? CheckFeature(t, t.placements[i], t.placements[i].Describe(i));
             if (fault != null) return fault;
         }
         if (t.checkpoint is { } c)
@@ -158,8 +161,64 @@ public static class LevelTemplateLoader
         return null;
     }
 
+    /// <summary>Spring pads, monkey bars and pit stops stand on the main track and hand the runner to a movement that must end on the road.</summary>
+    private static string? CheckFeature(LevelTemplate t, PlacementTemplate p, string where)
+    {
+        if (p.kind is not ("jump" or "monkeyBar" or "pitStop")) return null;
+        if (p.on != null) return $"{where}: stands on the main track, not on pathway '{p.on}'";
+        return p.kind switch
+        {
+            "jump" => CheckJump(t, p, where),
+            "monkeyBar" => CheckMonkeyBar(p, where),
+            _ => CheckPitStop(p, where),
+        };
+    }
+
+    private static string? CheckJump(LevelTemplate t, PlacementTemplate p, string where)
+    {
+        if (p.length < JumpTemplate.minLength) return $"{where}: the pit must be at least {JumpTemplate.minLength} long";
+        if (p.midYOffset is <= 0) return $"{where}: midYOffset must be above 0";
+        float landing = JumpTemplate.gapStart + p.length!.Value + JumpTemplate.landingMargin;
+        if (p.endOffset < landing) return $"{where}: endOffset {p.endOffset} lands in the pit; it must be at least {landing}";
+        float width = p.width ?? JumpTemplate.defaultWidth;
+        if (width <= 0) return $"{where}: width must be above 0";
+        if (MathF.Abs(p.x) + width * 0.5f > WidthAt(t, p.at) * 0.5f) return $"{where}: the pad at x {p.x} sticks out of the road";
+        return null;
+    }
+
+    private static string? CheckMonkeyBar(PlacementTemplate p, string where)
+    {
+        if (p.x != 0) return $"{where}: monkey bars span the whole road; leave out x";
+        if (p.jumpTime is <= 0) return $"{where}: jumpTime must be above 0";
+        return null;
+    }
+
+    private static string? CheckPitStop(PlacementTemplate p, string where)
+    {
+        if (p.x != 0) return $"{where}: a pit stop stands beside the road; leave out x and say its side";
+        if (p.length < PitStopTemplate.minLength) return $"{where}: the bay must be at least {PitStopTemplate.minLength} long";
+        if (p.slowMoTime is not (> 0 and <= 1)) return $"{where}: slowMoTime must be above 0 and at most 1";
+        if (p.speedMultiplier is <= 0) return $"{where}: speedMultiplier must be above 0";
+        if (p.rotationTime is < 0) return $"{where}: rotationTime must not be negative";
+        if (p.count is < 1 || p.value is < 1) return $"{where}: the bonus needs a count and a value of at least 1";
+        return null;
+    }
+
+    private static float WidthAt(LevelTemplate t, float percent)
+    {
+        float width = t.track.width;
+        foreach (var w in t.track.widthChanges)
+            if (w.at <= percent) width = w.width;
+        return width;
+    }
+
     private static bool Has(PlacementTemplate p, string field) => field switch
     {
+        "midYOffset" => p.midYOffset.HasValue,
+        "endOffset" => p.endOffset.HasValue,
+        "jumpTime" => p.jumpTime.HasValue,
+        "side" => p.side.HasValue,
+        "slowMoTime" => p.slowMoTime.HasValue,
         "level" => p.level.HasValue,
         "value" => p.value.HasValue,
         "op" => p.op != null,

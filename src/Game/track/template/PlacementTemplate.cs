@@ -37,5 +37,18 @@ public sealed class PlacementTemplate
     /// <summary>Seconds between a draining zone's ticks.</summary>
     public float? interval { get; init; }
 
+    /// <summary>A spring pad's arc: its control height (the peak is half of it) and where it lands, in metres past the pad.</summary>
+    public float? midYOffset { get; init; }
+    public float? endOffset { get; init; }
+    public bool? canMoveOnJump { get; init; }
+    /// <summary>Monkey bars: seconds of the climb up or down, and the speed change while hanging.</summary>
+    public float? jumpTime { get; init; }
+    public float? playerSpeedModifier { get; init; }
+    /// <summary>A pit stop's side of the road, its time scale while the offer is open, and its lane run.</summary>
+    public PitStopController.Direction? side { get; init; }
+    public float? slowMoTime { get; init; }
+    public float? speedMultiplier { get; init; }
+    public float? rotationTime { get; init; }
+
     public string Describe(int index) => id != null ? $"placements[{index}] ({kind} '{id}')" : $"placements[{index}] ({kind})";
 }

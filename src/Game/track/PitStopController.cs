@@ -1,0 +1,178 @@
+using BrawlerRun.Engine;
+
+namespace BrawlerRun.Game;
+
+/// <summary>
+/// A pit stop beside the track (a protein bar in the game's words): while the character crosses
+/// its trigger, time slows, the camera looks in and a popup offers the bonus lane. The first
+/// use ever is free; every later one costs a rewarded video.
+/// </summary>
+public sealed partial class PitStopController : Behaviour
+{
+    public SplineComputer? spline;
+    public float percent;
+    /// <summary>The time scale while the offer is open.</summary>
+    public float slowMoTime = 0.25f;
+    public Direction direction;
+    public float speedMultiplier = 1f;
+    public float rotationTime = 0.2f;
+    public float cameraReachTime = 0.3f, cameraPauseTime = 0.6f, cameraExitTime = 0.4f;
+    /// <summary>The pit lane: its children are the waypoints the character runs, in order.</summary>
+    public Transform? path;
+    public MeshRenderer[] edges = [];
+    public Transform? cameraTarget;
+    public GameObject? arrowSprite;
+    public Collider? interstitialCollider, rvCollider;
+    public PlayerMovementController? playerMovement;
+    public VideoType videoType;
+    public PitstopRVPopup? rvPopUp;
+    public PitStopSplineModifier? pathModifier;
+    public CameraController? cameraController;
+
+    private Action? levelGenerated;
+    private Action<RewardType>? videoCompleted, videoFailed;
+
+    protected override void Awake()
+    {
+        pathModifier = GetComponent<PitStopSplineModifier>();
+        videoCompleted = EnterProteinBar;
+        videoFailed = RestoreGameAndPlayer;
+        GameEvents.OnLevelGenerated.Add(this, levelGenerated = CheckPlayerPrefsAndSetup);
+    }
+
+    protected override void OnDestroy()
+    {
+        GameEvents.OnLevelGenerated.Remove(this, levelGenerated!);
+        RemoveVideoHandlers();
+    }
+
+    /// <summary>Stands on the track at its percent, mirrored for the right side, and opens the track's edge for its lane.</summary>
+    public void Setup()
+    {
+        if (spline != null)
+        {
+            var s = spline.Evaluate(percent);
+            transform.position = s.position;
+            transform.rotation = s.rotation;
+        }
+        transform.localScale = direction == Direction.Right ? new System.Numerics.Vector3(-1f, 1f, 1f) : System.Numerics.Vector3.One;
+        pathModifier?.BuildEdges();
+    }
+
+    public void CheckPlayerPrefsAndSetup()
+    {
+        Setup();
+        cameraController = CameraController.instance;
+        videoType = VideoType.rewarded;
+        if (interstitialCollider != null) interstitialCollider.enabled = false;
+        if (rvCollider != null) rvCollider.enabled = true;
+        arrowSprite?.SetActive(false);
+    }
+
+    public void SetEdgesMaterial(Material edgeMat)
+    {
+        foreach (var edge in edges)
+            for (int i = 0; i < edge.materials.Length; i++) edge.materials[i] = edgeMat;
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var movement = PickupContact.MovementOfBody(other);
+        if (movement == null) return;
+        playerMovement = movement;
+        // After the free one, the offer needs a video; without one the character just runs past.
+        if (PitStopRVSeen() && !VideoReady())
+        {
+            RestoreGame();
+            return;
+        }
+        OpenOffer();
+    }
+
+    /// <summary>
+    /// Leaving the trigger ends an offer still open. Once the offer is taken (the trigger is off)
+    /// the character leaves it along the pit lane, and steering must stay off for that run.
+    /// </summary>
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (PickupContact.MovementOfBody(other) == null || rvCollider is { enabled: false }) return;
+        rvPopUp?.StopPopUp();
+        RestoreGameAndPlayer();
+    }
+
+    private void OpenOffer()
+    {
+        Time.timeScale = slowMoTime;
+        playerMovement?.CanMoveFalse();
+        if (cameraController != null && cameraTarget != null)
+            cameraController.CameraLookAtPitStop(Side(), cameraTarget.position, cameraReachTime, cameraPauseTime, cameraExitTime);
+        rvPopUp?.StartPopUp();
+    }
+
+    /// <summary>The offer taken: the first time it is free, later a video pays for it.</summary>
+    public void ShowRV()
+    {
+        if (rvCollider != null) rvCollider.enabled = false;
+        if (!PitStopRVSeen())
+        {
+            if (SaveLoadManager.Instance != null) SaveLoadManager.Instance.playerData.pitStopRVSeen = true;
+            EnterProteinBar(RewardType.pitStop_RV);
+            return;
+        }
+        // A video gone since the offer opened would never call back, leaving time stopped.
+        if (!VideoReady())
+        {
+            RestoreGameAndPlayer();
+            return;
+        }
+        RV_Manager.OnRewardedVideoCompleted.Add(this, videoCompleted!);
+        RV_Manager.OnRewardedVideoFailed.Add(this, videoFailed!);
+        Time.timeScale = 0f;
+        AdSdkManager.Instance!.rv_manager!.ShowRV(RewardType.pitStop_RV);
+    }
+
+    /// <summary>A video completed: the camera comes back at once, and for this placement the lane run starts.</summary>
+    public void EnterProteinBar(RewardType rewardType)
+    {
+        cameraController?.CameraResetPitstop(0f);
+        if (rewardType != RewardType.pitStop_RV) return;
+        RestoreGame();
+        EnterProteinBar();
+    }
+
+    public void EnterProteinBar()
+    {
+        if (playerMovement != null && path != null) playerMovement.GoToPitStop(Side(), speedMultiplier, rotationTime, path);
+    }
+
+    /// <summary>A video closed or failed: for this placement, back to the run.</summary>
+    public void RestoreGameAndPlayer(RewardType rewardType)
+    {
+        if (rewardType == RewardType.pitStop_RV) RestoreGameAndPlayer();
+    }
+
+    public void RestoreGameAndPlayer()
+    {
+        cameraController?.CameraResetPitstop(0.5f);
+        RestoreGame();
+        playerMovement?.CanMoveTrue();
+    }
+
+    public void RestoreGame()
+    {
+        RemoveVideoHandlers();
+        Time.timeScale = 1f;
+    }
+
+    private void RemoveVideoHandlers()
+    {
+        RV_Manager.OnRewardedVideoCompleted.Remove(this, videoCompleted!);
+        RV_Manager.OnRewardedVideoFailed.Remove(this, videoFailed!);
+    }
+
+    private int Side() => direction == Direction.Right ? 1 : -1;
+
+    private static bool PitStopRVSeen() => SaveLoadManager.Instance?.playerData.pitStopRVSeen ?? false;
+
+    private static bool VideoReady() => AdSdkManager.Instance?.rv_manager?.IsRVReady() ?? false;
+}
