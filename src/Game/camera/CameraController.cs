@@ -47,6 +47,9 @@ public sealed class CameraController : Behaviour
     private const float defeatLookDuration = 1f;
     private const float defeatTurnSpeed = 50f;
     private const float bossFightYawOffset = -40f;
+    /// <summary>How much farther the fight pose stands for a brawler at its largest scale.</summary>
+    public float bossFightZoomOut = 1.8f;
+    private float lastPlayerScale = 1f;
     private const float normalFightDelayFactor = 0.4f;
     private const float wallsBlendFactor = 1.5f;
     private static readonly WaitForSecondsRealtime monkeyBarDelay = new(0.2f);
@@ -150,6 +153,7 @@ public sealed class CameraController : Behaviour
 
     public void UpdateCameraZoom(int newPlayerLevel, int opponentLevel, float newPlayerScale, bool isFirstSetup, bool isRevive, bool isCollectable)
     {
+        lastPlayerScale = newPlayerScale;
         if (monkeyCam) return;
         FindPlayer();
         float t = playerMaxScale > 1f ? MathUtil.Clamp01((newPlayerScale - 1f) / (playerMaxScale - 1f)) : 1f;
@@ -305,8 +309,19 @@ public sealed class CameraController : Behaviour
         bossManager = TargetBossManager.instance ?? bossManager;
         var jumpSpot = bossManager?.playerJumpPlaceHolder;
         if (jumpSpot != null) StartCoroutine(CameraParentToBossFight(jumpSpot.position, cameraTransitionsDuration));
-        StartCoroutine(LerpAndRotateCamera(cameraBossFightPlaceholder.localPosition, cameraBossFightPlaceholder.localRotation, cameraTransitionsDuration));
+        StartCoroutine(LerpAndRotateCamera(BossFightPosition(), cameraBossFightPlaceholder.localRotation, cameraTransitionsDuration));
         StartCoroutine(RotateCameraParent(new Vector3(0f, bossFightYawOffset, 0f), cameraTransitionsDuration));
+    }
+
+    /// <summary>
+    /// The authored fight pose frames a brawler of scale 1; a grown one would fill the screen and
+    /// hide the boss, so the camera stands back along the same line as far as the run's zoom does.
+    /// </summary>
+    private Vector3 BossFightPosition()
+    {
+        FindPlayer();
+        float t = playerMaxScale > 1f ? MathUtil.Clamp01((lastPlayerScale - 1f) / (playerMaxScale - 1f)) : 0f;
+        return cameraBossFightPlaceholder.localPosition * (1f + t * (bossFightZoomOut - 1f));
     }
 
     public IEnumerator CameraParentToBossFight(Vector3 targetPos, float duration)

@@ -229,6 +229,20 @@ public sealed class CameraControllerTests : PlayerTest
         Assert.Equal(boss.playerJumpPlaceHolder.position, rig.transform.position);
     }
 
+    [Fact]
+    public void A_brawler_at_its_largest_scale_is_framed_for_the_fight_from_farther_back_on_the_same_line()
+    {
+        NewBoss(0f);
+        StartRun();
+        Seconds(0.6f);
+        GameEvents.OnPlayerIncreaseLevel.Invoke(player.characterLevel + 40, 1, player.GetMaxScale(), false, false, true);
+        GameEvents.OnPlayerBossFight.Invoke(FinalGameType.NormalBossFightInput);
+        Seconds(rig.cameraTransitionsDuration + 0.05f);
+
+        var authored = rig.cameraBossFightPlaceholder.localPosition;
+        Assert.True(Vector3.Distance(authored * rig.bossFightZoomOut, cam.localPosition) < 0.001f);
+    }
+
     [Theory]
     [InlineData(FinalGameType.NormalBossFightInput)]
     [InlineData(FinalGameType.WallsNoInput)]
