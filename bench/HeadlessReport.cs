@@ -17,6 +17,9 @@ public static class HeadlessReport
         double bootMs = Stopwatch.GetElapsedTime(bootStart).TotalMilliseconds;
         double coldMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         Console.WriteLine($"cold start        {coldMs:0} ms from process start to the first frame (of which boot and first frame {bootMs:0} ms)");
+        int tapFrames = FirstTapTaken();
+        double interactiveMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        Console.WriteLine($"first interactive {interactiveMs:0} ms from process start to the frame a tap on the start screen starts the run ({tapFrames} frames after the first)");
 
         // The first pass runs while the JIT still compiles and tiers up; the second is the steady game.
         Sweep(print: false, out var cold, out var coldReloads, out double coldRatio);
@@ -26,6 +29,27 @@ public static class HeadlessReport
         Console.WriteLine($"scene reload      median {reloads[reloads.Count / 2]:0.0} ms, worst {reloads[^1]:0.0} ms over {reloads.Count} reloads (the load frame and the first frame of the new scene); first pass median {coldReloads[coldReloads.Count / 2]:0.0} ms, worst {coldReloads[^1]:0.0} ms");
         BenchGame.Shutdown();
         return window ? WindowReport.Run() : 0;
+    }
+
+    /// <summary>
+    /// Taps the road below the start screen's buttons every other frame until a tap starts the
+    /// run: the frames after the first that the start screen needed before it took one. The
+    /// sweep reloads the scene next, so the run started here goes no further.
+    /// </summary>
+    private static int FirstTapTaken()
+    {
+        var at = new System.Numerics.Vector2(Screen.width * 0.5f, Screen.height * 0.75f);
+        for (int frame = 1; frame <= 600; frame++)
+        {
+            var start = EngineObject.FindObjectOfType<LevelStartUI>();
+            Input.SetPointer(at, frame % 2 == 1 && start != null && start.canvas.enabled);
+            GameApp.RunFrame(BenchGame.step);
+            var player = PlayerController.instance;
+            if (player == null || !player.playerMovement.firstTap) continue;
+            Input.SetPointer(at, false);
+            return frame;
+        }
+        throw new InvalidOperationException("the start screen took no tap in ten seconds");
     }
 
     /// <summary>Every level once: reloads, then the bot's play with per-frame figures.</summary>
