@@ -26,6 +26,14 @@ internal sealed class ColliderShape : TransformedShape
         this.turn = turn;
     }
 
+    // Rounding in the pose of a collider put back elsewhere must not cost it its shape.
+    private const float Tolerance = 1e-5f;
+
+    private bool Matches(ShapeKind k, Vector3 sz, Vector3 off, Quaternion q) =>
+        kind == k && Vector3.DistanceSquared(size, sz) <= Tolerance * Tolerance
+        && Vector3.DistanceSquared(offset, off) <= Tolerance * Tolerance
+        && MathF.Abs(Quaternion.Dot(turn, q)) >= 1f - Tolerance * Tolerance;
+
     /// <summary>
     /// Builds the shape of <paramref name="s"/> relative to a body at the given pose, or gives back
     /// <paramref name="previous"/> when it is that same shape (a pooled object switched on again).
@@ -41,9 +49,7 @@ internal sealed class ColliderShape : TransformedShape
             ShapeKind.Sphere => new Vector3(MathF.Max(s.radius, MinSize), 0f, 0f),
             _ => new Vector3(MathF.Max(s.radius, MinSize), s.halfHeight * 2f, 0f),
         };
-        if (previous != null && previous.RigidBody == null && previous.kind == s.kind && previous.size == size
-            && previous.offset == offset && previous.turn == turn)
-            return previous;
+        if (previous != null && previous.RigidBody == null && previous.Matches(s.kind, size, offset, turn)) return previous;
         RigidBodyShape inner = s.kind switch
         {
             ShapeKind.Box => new BoxShape(size.ToJ()),
