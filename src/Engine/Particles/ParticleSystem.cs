@@ -177,6 +177,8 @@ public sealed partial class ParticleSystem : Behaviour
 
     protected override void Awake()
     {
+        // Made when the level is built, so the first burst in play allocates nothing.
+        pool ??= new Particle[_maxParticles];
         if (pendingLayers == null) return;
         var layers = pendingLayers;
         pendingLayers = null;

@@ -25,6 +25,8 @@ public abstract class Collider : Component
     internal Rigidbody? owner;
     /// <summary>The shape handed to the rigid-body library; null for triggers.</summary>
     internal ColliderShape? shape;
+    /// <summary>The last shape, kept while detached: switched on again unchanged, it is reused.</summary>
+    internal ColliderShape? spareShape;
     /// <summary>The library body of a solid collider that no rigidbody holds.</summary>
     internal RigidBody? staticBody;
     internal Vector3 staticPosition, staticScale;

@@ -11,25 +11,51 @@ internal sealed class ColliderShape : TransformedShape
     private const float MinSize = 1e-3f;
 
     public readonly Collider collider;
+    private readonly ShapeKind kind;
+    private readonly Vector3 size;
+    private readonly Vector3 offset;
+    private readonly Quaternion turn;
 
-    private ColliderShape(Collider collider, RigidBodyShape inner, JVector translation, JMatrix rotation)
-        : base(inner, translation, rotation)
+    private ColliderShape(Collider collider, RigidBodyShape inner, ShapeKind kind, Vector3 size, Vector3 offset, Quaternion turn)
+        : base(inner, offset.ToJ(), JMatrix.CreateFromQuaternion(turn.ToJ()))
     {
         this.collider = collider;
+        this.kind = kind;
+        this.size = size;
+        this.offset = offset;
+        this.turn = turn;
     }
 
-    /// <summary>Builds the shape of <paramref name="s"/> relative to a body at the given pose.</summary>
-    public static ColliderShape Create(Collider collider, in WorldShape s, Vector3 bodyPosition, Quaternion bodyRotation)
+    // Rounding in the pose of a collider put back elsewhere must not cost it its shape.
+    private const float Tolerance = 1e-5f;
+
+    private bool Matches(ShapeKind k, Vector3 sz, Vector3 off, Quaternion q) =>
+        kind == k && Vector3.DistanceSquared(size, sz) <= Tolerance * Tolerance
+        && Vector3.DistanceSquared(offset, off) <= Tolerance * Tolerance
+        && MathF.Abs(Quaternion.Dot(turn, q)) >= 1f - Tolerance * Tolerance;
+
+    /// <summary>
+    /// Builds the shape of <paramref name="s"/> relative to a body at the given pose, or gives back
+    /// <paramref name="previous"/> when it is that same shape (a pooled object switched on again).
+    /// </summary>
+    public static ColliderShape Create(Collider collider, in WorldShape s, Vector3 bodyPosition, Quaternion bodyRotation, ColliderShape? previous = null)
     {
         var toBody = Quaternion.Conjugate(bodyRotation);
         var offset = Vector3.Transform(s.center - bodyPosition, toBody);
         var turn = Quaternion.Normalize(toBody * s.rotation);
+        var size = s.kind switch
+        {
+            ShapeKind.Box => Vector3.Max(s.halfExtents * 2f, new Vector3(MinSize)),
+            ShapeKind.Sphere => new Vector3(MathF.Max(s.radius, MinSize), 0f, 0f),
+            _ => new Vector3(MathF.Max(s.radius, MinSize), s.halfHeight * 2f, 0f),
+        };
+        if (previous != null && previous.RigidBody == null && previous.Matches(s.kind, size, offset, turn)) return previous;
         RigidBodyShape inner = s.kind switch
         {
-            ShapeKind.Box => new BoxShape(Vector3.Max(s.halfExtents * 2f, new Vector3(MinSize)).ToJ()),
-            ShapeKind.Sphere => new SphereShape(MathF.Max(s.radius, MinSize)),
-            _ => new CapsuleShape(MathF.Max(s.radius, MinSize), s.halfHeight * 2f),
+            ShapeKind.Box => new BoxShape(size.ToJ()),
+            ShapeKind.Sphere => new SphereShape(size.X),
+            _ => new CapsuleShape(size.X, size.Y),
         };
-        return new ColliderShape(collider, inner, offset.ToJ(), JMatrix.CreateFromQuaternion(turn.ToJ()));
+        return new ColliderShape(collider, inner, s.kind, size, offset, turn);
     }
 }

@@ -36,6 +36,9 @@ public sealed class PhysicsWorld : IPhysicsSimulation
     private int colliderVersion;
     private float stepLength = 0.02f;
     private bool jointsPending;
+    // Bodies of colliders and rigidbodies switched off, kept shapeless and static for the next
+    // one switched on: the library's bodies are large, and pooled objects come and go in play.
+    private readonly Stack<RigidBody> spareBodies = new(64);
 
     private PhysicsWorld()
     {
@@ -264,14 +267,14 @@ public sealed class PhysicsWorld : IPhysicsSimulation
         if (rb != null)
         {
             var bt = rb.transform;
-            c.shape = ColliderShape.Create(c, s, bt.position, bt.rotation);
+            c.shape = ColliderShape.Create(c, s, bt.position, bt.rotation, c.spareShape);
             rb.body!.AddShape(c.shape, MassInertiaUpdateMode.Preserve);
             RefreshMass(rb);
             return;
         }
         var t = c.transform;
-        var body = world.CreateRigidBody();
-        c.shape = ColliderShape.Create(c, s, t.position, t.rotation);
+        var body = TakeBody();
+        c.shape = ColliderShape.Create(c, s, t.position, t.rotation, c.spareShape);
         body.AddShape(c.shape, MassInertiaUpdateMode.Preserve);
         body.MotionType = MotionType.Static;
         body.Position = t.position.ToJ();
@@ -288,7 +291,8 @@ public sealed class PhysicsWorld : IPhysicsSimulation
     {
         if (c.staticBody != null)
         {
-            world.Remove(c.staticBody);
+            if (c.shape != null) c.staticBody.RemoveShape(c.shape, MassInertiaUpdateMode.Preserve);
+            ParkBody(c.staticBody);
             c.staticBody = null;
         }
         else if (c.shape != null && c.owner?.body != null)
@@ -296,9 +300,26 @@ public sealed class PhysicsWorld : IPhysicsSimulation
             c.owner.body.RemoveShape(c.shape, MassInertiaUpdateMode.Preserve);
             RefreshMass(c.owner);
         }
+        if (c.shape != null) c.spareShape = c.shape;
         c.shape = null;
         c.owner?.colliders.Remove(c);
         c.owner = null;
+    }
+
+    private RigidBody TakeBody() => spareBodies.Count > 0 ? spareBodies.Pop() : world.CreateRigidBody();
+
+    /// <summary>Keeps a body that lost its last shape for reuse; one still holding shapes goes.</summary>
+    private void ParkBody(RigidBody body)
+    {
+        if (body.Shapes.Count > 0) { world.Remove(body); return; }
+        body.Tag = null;
+        if (body.MotionType != MotionType.Static)
+        {
+            body.Velocity = JVector.Zero;
+            body.AngularVelocity = JVector.Zero;
+            body.MotionType = MotionType.Static;
+        }
+        spareBodies.Push(body);
     }
 
     private Rigidbody? FindBody(Transform from)
@@ -324,7 +345,7 @@ public sealed class PhysicsWorld : IPhysicsSimulation
     internal void AddBody(Rigidbody rb)
     {
         var t = rb.transform;
-        var body = world.CreateRigidBody();
+        var body = TakeBody();
         body.Tag = rb;
         body.Friction = BodyFriction;
         body.Position = t.position.ToJ();
@@ -362,7 +383,7 @@ public sealed class PhysicsWorld : IPhysicsSimulation
         scratch.Clear();
         scratch.AddRange(rb.colliders);
         foreach (var c in scratch) Detach(c);
-        world.Remove(rb.body!);
+        ParkBody(rb.body!);
         rb.body = null;
         rb.world = null;
         bodies.Remove(rb);

@@ -13,6 +13,8 @@ internal static class Routines
     private static readonly List<Routine> buffer = new(64);
     private static readonly List<ScheduledCall> calls = new(32);
     private static readonly List<ScheduledCall> callBuffer = new(32);
+    // Done calls come back here, so an Invoke in play reuses one instead of allocating.
+    private static readonly Stack<ScheduledCall> spareCalls = new(32);
 
     internal static int ActiveCount => active.Count;
 
@@ -119,7 +121,13 @@ internal static class Routines
 
     internal static void Schedule(Behaviour owner, Action call, float delay, float repeat)
     {
-        calls.Add(new ScheduledCall { owner = owner, call = call, at = Time.timeAsDouble + Math.Max(0f, delay), repeat = repeat });
+        var c = spareCalls.Count > 0 ? spareCalls.Pop() : new ScheduledCall();
+        c.owner = owner;
+        c.call = call;
+        c.at = Time.timeAsDouble + Math.Max(0f, delay);
+        c.repeat = repeat;
+        c.cancelled = false;
+        calls.Add(c);
     }
 
     internal static void Cancel(Behaviour owner, Action call)
@@ -142,7 +150,7 @@ internal static class Routines
 
     internal static void RunScheduledCalls()
     {
-        calls.RemoveAll(static c => c.cancelled);
+        DropCancelledCalls();
         callBuffer.Clear();
         callBuffer.AddRange(calls);
         foreach (var c in callBuffer)
@@ -154,6 +162,21 @@ internal static class Routines
             catch (Exception e) { World.Report(e); }
         }
         callBuffer.Clear();
+    }
+
+    /// <summary>Takes finished and cancelled calls out of the list; none is in the buffer between runs.</summary>
+    private static void DropCancelledCalls()
+    {
+        int kept = 0;
+        for (int i = 0; i < calls.Count; i++)
+        {
+            var c = calls[i];
+            if (!c.cancelled) { calls[kept++] = c; continue; }
+            c.owner = null!;
+            c.call = null!;
+            spareCalls.Push(c);
+        }
+        calls.RemoveRange(kept, calls.Count - kept);
     }
 
     internal static void Reset()

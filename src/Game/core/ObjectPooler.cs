@@ -12,6 +12,7 @@ public sealed partial class ObjectPooler : Behaviour
     public static ObjectPooler? Instance;
 
     public Pool[] pools = [];
+    private readonly List<GameObject> warming = new();
 
     protected override void Awake()
     {
@@ -61,6 +62,24 @@ public sealed partial class ObjectPooler : Behaviour
     {
         var container = transform.Find(poolType.ToString());
         return container ?? throw new InvalidOperationException($"pool container {poolType} is missing");
+    }
+
+    /// <summary>
+    /// Switches the idle copies on together, then off, so what they make when they first wake
+    /// (physics bodies, effects' particles) is made now, and enough of it for all of them to be
+    /// shown at once, rather than when they are first shown. A pooler without that pool warms nothing.
+    /// </summary>
+    public void Warm(PoolType poolType)
+    {
+        foreach (var pool in pools)
+        {
+            if (pool.poolType != poolType) continue;
+            warming.Clear();
+            foreach (var go in pool.poolList) if (!go.activeSelf) warming.Add(go);
+            foreach (var go in warming) go.SetActive(true);
+            foreach (var go in warming) go.SetActive(false);
+            warming.Clear();
+        }
     }
 
     public void DisableAllPooledObject()

@@ -45,6 +45,9 @@ public sealed class FinalMultipliersManager : Behaviour
         multiplierLenght = TileLength();
         GameEvents.OnPlayerBossFight.Add(this, initComponent = InitComponent);
         GameEvents.OnBossDefeated.Add(this, showMultipliers = ShowMultipliers);
+        // With the level, not when the beaten boss reveals them.
+        ObjectPooler.Instance?.Warm(ObjectPooler.PoolType.finalWall);
+        ObjectPooler.Instance?.Warm(ObjectPooler.PoolType.multipliers);
     }
 
     protected override void OnDestroy()

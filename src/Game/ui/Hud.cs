@@ -30,7 +30,8 @@ public sealed class Hud : Behaviour
     private const float attackTextDelay = 0.4f;
     private const string damageTrigger = "damageEffect";
 
-    private readonly List<GameObject> attackCopies = new(8);
+    private const int preparedAttackCopies = 16;
+    private readonly List<GameObject> attackCopies = new(preparedAttackCopies);
     private Text? attackTemplateText;
     private Action? disableCanvas, spawnAttackText, levelGenerated;
     private Action<int>? levelStarted;
@@ -47,6 +48,8 @@ public sealed class Hud : Behaviour
         canvas = GetComponent<Canvas>()!;
         canvas.enabled = false;
         attackTemplateText = playerAttackText.GetComponentInChildren<Text>(includeInactive: true);
+        // A fight's worth of floating numbers, made with the scene rather than on the taps.
+        while (attackCopies.Count < preparedAttackCopies) attackCopies.Add(playerAttackTextCopy.InstantiateInactive(transform));
         disableCanvas = DisableCanvas;
         spawnAttackText = SpawnPlayerAttackText;
         GameEvents.OnLevelStarted.Add(this, levelStarted = EnableCanvas);

@@ -43,6 +43,8 @@ public sealed partial class MoneyUI : Behaviour
     private static readonly Vector3 landedScale = new(0.6f, 0.6f, 0f);
 
     private readonly List<FlyingGem> flyingGems = new(64);
+    // Immutable, so one serves every paid gem of every burst.
+    private static readonly WaitForSeconds paidGemWait = new(paidGemInterval);
     private Action? levelGenerated, upgradeFinalFight, shopEnter, shopExit, hideKeyFrameLater;
     private Action<int, int>? levelCompletedGems, levelCompletedKeys;
     private Action<Vector3>? gemPickup, keyPickup;
@@ -56,6 +58,8 @@ public sealed partial class MoneyUI : Behaviour
         instance = this;
         canvas = GetComponent<Canvas>()!;
         canvas.enabled = !Hud.UiSwitchedOff();
+        // A whole payout's flights, made with the scene rather than during the burst.
+        while (flyingGems.Count < maxBurstGems) flyingGems.Add(new FlyingGem(this));
         spawnGemPlaceholder.localScale = Vector3.Zero;
         moneyEarnedText.gameObject.SetActive(false);
         UpdateMoneyCounterText();
@@ -196,7 +200,7 @@ public sealed partial class MoneyUI : Behaviour
         if (n == 0) { FinishBurst(); yield break; }
         for (int i = 0; i < n; i++)
         {
-            yield return new WaitForSeconds(paidGemInterval);
+            yield return paidGemWait;
             float t = n < 2 ? 0f : i / (float)(n - 1);
             SpawnPaidGem((int)MathUtil.LerpUnclamped(start, target, t), t, i == n - 1);
         }

@@ -48,4 +48,23 @@ public sealed class ParticleAllocationTests : ParticleTest
         Assert.True(flames.particleCount > 100, $"only {flames.particleCount} flames");
         Assert.True(streaks.particleCount > 10, $"only {streaks.particleCount} streaks");
     }
+
+    [Fact]
+    public void A_first_burst_long_after_the_system_was_built_allocates_nothing()
+    {
+        // An effect built with the level but silent until something happens in play (a hit, a pickup).
+        var hit = Emitter(p => { p.playOnAwake = false; p.maxParticles = 64; });
+        var warm = Emitter(p => p.playOnAwake = false);
+        warm.Emit(30); // the emission path's own first run, so only the pool is measured
+        Step(10);
+        Assert.Equal(0, hit.particleCount);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        hit.Emit(30);
+        Step(1);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(30, hit.particleCount);
+    }
 }

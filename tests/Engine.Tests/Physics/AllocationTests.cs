@@ -81,4 +81,35 @@ public sealed class AllocationTests(ITestOutputHelper output) : PhysicsTest
         output.WriteLine($"busy: {busy} bytes over 100 steps; settled: {settled} bytes over 100 steps");
         Assert.Equal(0, settled);
     }
+
+    [Fact]
+    public void A_pooled_object_switched_on_again_reuses_its_physics_and_still_collides()
+    {
+        Ground();
+        // A breakable wall's fragment: a body of its own under a static frame, as a pool holds it.
+        var wall = Box("wall", new Vector3(0f, 1f, 8f), new Vector3(2f, 2f, 0.5f)).gameObject;
+        var fragment = Body("fragment", new Vector3(3f, 3f, 0f));
+        fragment.transform.SetParent(wall.transform);
+        void Cycle()
+        {
+            wall.SetActive(false);
+            fragment.transform.position = new Vector3(3f, 3f, 0f);
+            wall.SetActive(true);
+        }
+        Frames(5);
+        Cycle(); // the first time round fills the spares
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Cycle();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+        // The reused body falls again and lands on the ground; the reused static still stops a body.
+        Seconds(2f);
+        Assert.Equal(0.5f, fragment.transform.position.Y, 1);
+        var crate = Body("crate", new Vector3(0f, 1f, 6f));
+        crate.velocity = new Vector3(0f, 0f, 6f);
+        Seconds(1f);
+        Assert.InRange(crate.transform.position.Z, 6f, 7.5f);
+    }
 }

@@ -92,6 +92,34 @@ public sealed class RoutineTests : EngineTest
     }
 
     [Fact]
+    public void A_call_scheduled_again_after_others_ended_runs_once_at_its_own_time_and_allocates_nothing()
+    {
+        var host = NewHost();
+        int ticks = 0, onces = 0;
+        Action tick = () => ticks++, once = () => onces++;
+        // A cancelled repeating call leaves behind the record the next Invoke may take over.
+        host.InvokeRepeating(tick, 0f, 0.1f);
+        Frames(1);
+        host.CancelInvoke(tick);
+        Frames(2);
+        Assert.Equal(1, ticks);
+
+        host.Invoke(once, 0.5f);
+        Frames(29);
+        Assert.Equal(0, onces);
+        Frames(2);
+        Assert.Equal(1, onces);
+        Frames(30);
+        Assert.Equal(1, onces);
+        Assert.Equal(1, ticks);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++) { host.Invoke(once, 0.05f); Frames(5); }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(11, onces);
+    }
+
+    [Fact]
     public void A_routine_that_throws_is_reported_and_stops()
     {
         GameLoop.rethrowExceptions = false;

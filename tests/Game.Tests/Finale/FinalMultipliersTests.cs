@@ -57,6 +57,34 @@ public sealed class FinalMultipliersTests : FinaleTest
         Assert.All(chests, c => Assert.False(c.physicsColliders[0].enabled));
     }
 
+    [Fact]
+    public void The_walls_row_wakes_with_the_level_so_the_beaten_boss_reveals_it_without_making_physics_anew()
+    {
+        Build(currentLevel: 1, pooled: 22);
+        Arrive();
+        var row = Row.wallsContainer!.gameObject;
+        Assert.False(row.activeSelf);
+
+        // The engine's activation list lasts the process; an earlier scene has sized it already.
+        var earlier = new GameObject("earlier scene");
+        for (int i = 0; i < 1000; i++) new GameObject("part").transform.SetParent(earlier.transform);
+        earlier.SetActive(false);
+        earlier.SetActive(true);
+
+        var physics = PhysicsWorld.Current!;
+        int colliders = physics.ColliderCount, bodies = physics.RigidbodyCount;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        row.SetActive(true);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+        // Warmed, not left out: the shown walls and their fragments are in the world again.
+        Assert.Equal(13, Under<TargetWall>(Row.wallsContainer!).Count);
+        Assert.True(physics.ColliderCount > colliders, $"{physics.ColliderCount} colliders, {colliders} before");
+        Assert.True(physics.RigidbodyCount > bodies, $"{physics.RigidbodyCount} bodies, {bodies} before");
+    }
+
     [Theory]
     [InlineData(0, 4f, new[] { 4, 6 }, 4)]
     [InlineData(1, 4f, new[] { 6 }, -1)]

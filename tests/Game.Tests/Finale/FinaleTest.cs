@@ -33,13 +33,14 @@ public abstract class FinaleTest : PlayerTest
     }
 
     /// <summary>The scene up to the player at the start; the current level decides the finale's form.</summary>
-    protected void Build(int currentLevel = 1, int playerLevel = bossLevel)
+    /// <param name="pooled">Copies in each finale pool; the game's own pools never need to grow.</param>
+    protected void Build(int currentLevel = 1, int playerLevel = bossLevel, int pooled = 4)
     {
         save.playerData.currentLevel = currentLevel;
         new GameObject("ObjectPooler").AddComponent<ObjectPooler>(p => p.pools =
         [
-            new ObjectPooler.Pool { poolType = ObjectPooler.PoolType.finalWall, objectTemplate = TargetWallTemplate.prefab, amountToPool = 4 },
-            new ObjectPooler.Pool { poolType = ObjectPooler.PoolType.multipliers, objectTemplate = MultiplierTileTemplate.prefab, amountToPool = 4 },
+            new ObjectPooler.Pool { poolType = ObjectPooler.PoolType.finalWall, objectTemplate = TargetWallTemplate.prefab, amountToPool = pooled },
+            new ObjectPooler.Pool { poolType = ObjectPooler.PoolType.multipliers, objectTemplate = MultiplierTileTemplate.prefab, amountToPool = pooled },
         ]);
         finale = new GameObject("FinalGameManager").AddComponent<FinalGameManager>(f =>
         {

@@ -106,6 +106,13 @@ public sealed class HudTests : GameTest
         Assert.All(copies, c => Assert.Equal("9", c.GetComponentInChildren<Text>(true)!.text));
         Seconds(1.1f);
         Assert.Empty(Copies());
+
+        // A fast fight's taps find their copies ready, made with the HUD: none is made on a tap.
+        for (int i = 0; i < 12; i++) { hud.ShowPlayerAttackText(); Frames(5); }
+        Assert.True(Copies().Count >= 6, $"{Copies().Count} numbers afloat");
+        var all = new List<FloatingNumber>();
+        hud.gameObject.GetComponentsInChildren(all, includeInactive: true);
+        Assert.Equal(16, all.Count);
     }
 
     private List<FloatingNumber> Copies()
