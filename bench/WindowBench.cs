@@ -61,20 +61,22 @@ public static class WindowBench
         return stats;
     }
 
-    /// <summary>The scene's meshes as the renderer culls them, drawn with raylib's default material.</summary>
+    /// <summary>
+    /// The scene's meshes as the renderer culls them, drawn with raylib's default material
+    /// through the game's own view and projection and culling the same side, so both cover
+    /// the same pixels (a raylib camera would mirror the view and cull the other faces away).
+    /// </summary>
     private sealed class BareDraw
     {
+        private const int cullGlFront = 0, cullGlBack = 1;
         private readonly List<(Raylib_cs.Mesh mesh, Matrix4x4 model)> parts = new();
         private readonly Raylib_cs.Material material = Raylib.LoadMaterialDefault();
-        private readonly Camera3D camera;
+        private readonly CameraFrame frame;
         public int drawn => parts.Count;
 
         public BareDraw()
         {
-            var cam = BrawlerRun.Engine.Camera.main!;
-            var frame = CameraFrame.From(cam, width, height);
-            var t = cam.transform;
-            camera = new Camera3D(t.position, t.position + t.forward, t.up, cam.fieldOfView, CameraProjection.Perspective);
+            frame = CameraFrame.From(BrawlerRun.Engine.Camera.main!, width, height);
             var renderers = new List<MeshRenderer>();
             foreach (var root in GameLoop.Roots) if (root.activeInHierarchy) root.GetComponentsInChildren(renderers);
             var uploader = new MeshUploader();
@@ -84,16 +86,33 @@ public static class WindowBench
                 var gpu = uploader.Get(r.mesh);
                 var model = r.transform.localToWorldMatrix;
                 if (!frame.frustum.Intersects(Vector3.Transform(gpu.center, model), gpu.radius * 2f)) continue;
-                foreach (var p in gpu.parts) if (p.VaoId != 0) parts.Add((p, Matrix4x4.Transpose(model)));
+                for (int i = 0; i < gpu.parts.Length; i++)
+                    if (gpu.parts[i].VaoId != 0) parts.Add((AsUploaded(gpu.parts[i], gpu.indexed[i]), Matrix4x4.Transpose(model)));
             }
+        }
+
+        // The uploader frees the CPU copies; DrawMesh picks indexed drawing by a non-null index
+        // pointer alone (the VAO holds the real buffer), so an indexed part needs one back.
+        private static unsafe Raylib_cs.Mesh AsUploaded(Raylib_cs.Mesh part, bool indexed)
+        {
+            part.Indices = indexed ? (ushort*)1 : null;
+            return part;
         }
 
         public void Draw()
         {
             Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
-            Raylib.BeginMode3D(camera);
+            Rlgl.DrawRenderBatchActive();
+            var screen = Rlgl.GetMatrixProjection();
+            Rlgl.SetMatrixProjection(Matrix4x4.Transpose(frame.projection));
+            Rlgl.SetMatrixModelView(Matrix4x4.Transpose(frame.view));
+            Rlgl.EnableDepthTest();
+            Rlgl.SetCullFace(cullGlFront);
             foreach (var (mesh, model) in parts) Raylib.DrawMesh(mesh, material, model);
-            Raylib.EndMode3D();
+            Rlgl.SetCullFace(cullGlBack);
+            Rlgl.DisableDepthTest();
+            Rlgl.SetMatrixProjection(screen);
+            Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         }
     }
 }
