@@ -9,9 +9,10 @@ namespace BrawlerRun.Bench;
 
 /// <summary>
 /// The windowed figures, in one window of the game's default size: the game's frame (the
-/// bot playing level 1: simulation and drawing), then with the scene frozen the game's
-/// renderer alone, then a bare raylib loop drawing the same meshes (the ones the renderer
-/// keeps after culling, already uploaded) with raylib's default shader. No vsync, no frame cap.
+/// bot playing level 1: simulation and drawing), then with the scene frozen, a frame each in
+/// turn, the game's renderer alone and a bare raylib loop drawing the same meshes (the ones
+/// the renderer keeps after culling, already uploaded) with raylib's default shader. No vsync,
+/// no frame cap.
 /// </summary>
 public static class WindowBench
 {
@@ -30,13 +31,13 @@ public static class WindowBench
         BenchGame.Load(1, false);
         using var session = new AutoplaySession(1, _ => { });
         var game = Measure(() => { session.BeforeFrame(); GameApp.RunFrame(BenchGame.step, SceneRenderer.Draw); session.AfterFrame(); });
-        var frozen = Measure(SceneRenderer.Draw);
         var bare = new BareDraw();
-        var bareStats = Measure(bare.Draw);
+        var (frozen, bareStats) = MeasureTurns(SceneRenderer.Draw, bare.Draw);
         Console.WriteLine($"window {width}x{height}, LP_NUM_THREADS={Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "unset"}, {SceneRenderer.stats.meshDraws} mesh draws, bare loop {bare.drawn} meshes");
         Print("game frame", game, bareStats);
         Print("game draw (frozen)", frozen, bareStats);
         Print("bare raylib loop", bareStats, bareStats);
+        Console.WriteLine($"game draw allocates  median {frozen.MedianBytes:0} B, worst {frozen.WorstBytes:0} B a frame");
         SceneRenderer.Unload();
         BenchGame.Shutdown();
         Raylib.CloseWindow();
@@ -50,15 +51,31 @@ public static class WindowBench
     private static FrameStats Measure(Action body)
     {
         var stats = new FrameStats(frames);
+        for (int i = 0; i < warmup + frames; i++) Frame(body, i >= warmup ? stats : null);
+        return stats;
+    }
+
+    // Frames of the two bodies in turn, so a shared machine's swings in load fall on both alike.
+    private static (FrameStats a, FrameStats b) MeasureTurns(Action a, Action b)
+    {
+        var (sa, sb) = (new FrameStats(frames), new FrameStats(frames));
         for (int i = 0; i < warmup + frames; i++)
         {
-            long t0 = Stopwatch.GetTimestamp();
-            Raylib.BeginDrawing();
-            body();
-            Raylib.EndDrawing();
-            if (i >= warmup) stats.Add(Stopwatch.GetElapsedTime(t0).TotalMicroseconds, 0);
+            Frame(a, i >= warmup ? sa : null);
+            Frame(b, i >= warmup ? sb : null);
         }
-        return stats;
+        return (sa, sb);
+    }
+
+    private static void Frame(Action body, FrameStats? stats)
+    {
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        long t0 = Stopwatch.GetTimestamp();
+        Raylib.BeginDrawing();
+        body();
+        Raylib.EndDrawing();
+        double us = Stopwatch.GetElapsedTime(t0).TotalMicroseconds;
+        stats?.Add(us, GC.GetAllocatedBytesForCurrentThread() - bytes);
     }
 
     /// <summary>
