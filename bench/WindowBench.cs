@@ -9,9 +9,10 @@ namespace BrawlerRun.Bench;
 
 /// <summary>
 /// The windowed figures, in one window of the game's default size: the game's frame (the
-/// bot playing level 1: simulation and drawing), then with the scene frozen the game's
-/// renderer alone, then a bare raylib loop drawing the same meshes (the ones the renderer
-/// keeps after culling, already uploaded) with raylib's default shader. No vsync, no frame cap.
+/// bot playing level 1: simulation and drawing), then with the scene frozen, a frame each in
+/// turn, the game's renderer alone and a bare raylib loop drawing the same meshes (the ones
+/// the renderer keeps after culling, already uploaded) with raylib's default shader. No vsync,
+/// no frame cap.
 /// </summary>
 public static class WindowBench
 {
@@ -30,13 +31,13 @@ public static class WindowBench
         BenchGame.Load(1, false);
         using var session = new AutoplaySession(1, _ => { });
         var game = Measure(() => { session.BeforeFrame(); GameApp.RunFrame(BenchGame.step, SceneRenderer.Draw); session.AfterFrame(); });
-        var frozen = Measure(SceneRenderer.Draw);
         var bare = new BareDraw();
-        var bareStats = Measure(bare.Draw);
+        var (frozen, bareStats) = MeasureTurns(SceneRenderer.Draw, bare.Draw);
         Console.WriteLine($"window {width}x{height}, LP_NUM_THREADS={Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "unset"}, {SceneRenderer.stats.meshDraws} mesh draws, bare loop {bare.drawn} meshes");
         Print("game frame", game, bareStats);
         Print("game draw (frozen)", frozen, bareStats);
         Print("bare raylib loop", bareStats, bareStats);
+        Console.WriteLine($"game draw allocates  median {frozen.MedianBytes:0} B, worst {frozen.WorstBytes:0} B a frame");
         SceneRenderer.Unload();
         BenchGame.Shutdown();
         Raylib.CloseWindow();
@@ -50,31 +51,49 @@ public static class WindowBench
     private static FrameStats Measure(Action body)
     {
         var stats = new FrameStats(frames);
-        for (int i = 0; i < warmup + frames; i++)
-        {
-            long t0 = Stopwatch.GetTimestamp();
-            Raylib.BeginDrawing();
-            body();
-            Raylib.EndDrawing();
-            if (i >= warmup) stats.Add(Stopwatch.GetElapsedTime(t0).TotalMicroseconds, 0);
-        }
+        for (int i = 0; i < warmup + frames; i++) Frame(body, i >= warmup ? stats : null);
         return stats;
     }
 
-    /// <summary>The scene's meshes as the renderer culls them, drawn with raylib's default material.</summary>
+    // Frames of the two bodies in turn, so a shared machine's swings in load fall on both alike.
+    private static (FrameStats a, FrameStats b) MeasureTurns(Action a, Action b)
+    {
+        var (sa, sb) = (new FrameStats(frames), new FrameStats(frames));
+        for (int i = 0; i < warmup + frames; i++)
+        {
+            Frame(a, i >= warmup ? sa : null);
+            Frame(b, i >= warmup ? sb : null);
+        }
+        return (sa, sb);
+    }
+
+    private static void Frame(Action body, FrameStats? stats)
+    {
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        long t0 = Stopwatch.GetTimestamp();
+        Raylib.BeginDrawing();
+        body();
+        Raylib.EndDrawing();
+        double us = Stopwatch.GetElapsedTime(t0).TotalMicroseconds;
+        stats?.Add(us, GC.GetAllocatedBytesForCurrentThread() - bytes);
+    }
+
+    /// <summary>
+    /// The scene's meshes as the renderer culls them, drawn with raylib's default material
+    /// through the game's own view and projection and culling the same side, so both cover
+    /// the same pixels (a raylib camera would mirror the view and cull the other faces away).
+    /// </summary>
     private sealed class BareDraw
     {
+        private const int cullGlFront = 0, cullGlBack = 1;
         private readonly List<(Raylib_cs.Mesh mesh, Matrix4x4 model)> parts = new();
         private readonly Raylib_cs.Material material = Raylib.LoadMaterialDefault();
-        private readonly Camera3D camera;
+        private readonly CameraFrame frame;
         public int drawn => parts.Count;
 
         public BareDraw()
         {
-            var cam = BrawlerRun.Engine.Camera.main!;
-            var frame = CameraFrame.From(cam, width, height);
-            var t = cam.transform;
-            camera = new Camera3D(t.position, t.position + t.forward, t.up, cam.fieldOfView, CameraProjection.Perspective);
+            frame = CameraFrame.From(BrawlerRun.Engine.Camera.main!, width, height);
             var renderers = new List<MeshRenderer>();
             foreach (var root in GameLoop.Roots) if (root.activeInHierarchy) root.GetComponentsInChildren(renderers);
             var uploader = new MeshUploader();
@@ -84,16 +103,33 @@ public static class WindowBench
                 var gpu = uploader.Get(r.mesh);
                 var model = r.transform.localToWorldMatrix;
                 if (!frame.frustum.Intersects(Vector3.Transform(gpu.center, model), gpu.radius * 2f)) continue;
-                foreach (var p in gpu.parts) if (p.VaoId != 0) parts.Add((p, Matrix4x4.Transpose(model)));
+                for (int i = 0; i < gpu.parts.Length; i++)
+                    if (gpu.parts[i].VaoId != 0) parts.Add((AsUploaded(gpu.parts[i], gpu.indexed[i]), Matrix4x4.Transpose(model)));
             }
+        }
+
+        // The uploader frees the CPU copies; DrawMesh picks indexed drawing by a non-null index
+        // pointer alone (the VAO holds the real buffer), so an indexed part needs one back.
+        private static unsafe Raylib_cs.Mesh AsUploaded(Raylib_cs.Mesh part, bool indexed)
+        {
+            part.Indices = indexed ? (ushort*)1 : null;
+            return part;
         }
 
         public void Draw()
         {
             Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
-            Raylib.BeginMode3D(camera);
+            Rlgl.DrawRenderBatchActive();
+            var screen = Rlgl.GetMatrixProjection();
+            Rlgl.SetMatrixProjection(Matrix4x4.Transpose(frame.projection));
+            Rlgl.SetMatrixModelView(Matrix4x4.Transpose(frame.view));
+            Rlgl.EnableDepthTest();
+            Rlgl.SetCullFace(cullGlFront);
             foreach (var (mesh, model) in parts) Raylib.DrawMesh(mesh, material, model);
-            Raylib.EndMode3D();
+            Rlgl.SetCullFace(cullGlBack);
+            Rlgl.DisableDepthTest();
+            Rlgl.SetMatrixProjection(screen);
+            Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         }
     }
 }

@@ -16,7 +16,7 @@ internal sealed unsafe class LitShader
     private int viewProjLoc, modelLoc, normalLoc, textureLoc, colorLoc, shadowLoc, surfaceLoc;
     private int lightDirLoc, lightColorLoc, ambientLoc, cameraLoc, fogColorLoc, fogRangeLoc;
     private Vector4 color, shadow;
-    private Vector2 surface;
+    private Vector4 surface;
     private uint texture;
     private bool materialKnown;
 
@@ -90,12 +90,21 @@ internal sealed unsafe class LitShader
         }
         var c = ColorConvert.ToVector4(material.color);
         var s = material.HasProperty("_SColor") ? new Vector4(ColorConvert.ToVector3(material.GetColor("_SColor")), 1f) : Vector4.Zero;
-        var f = new Vector2(Math.Clamp(material.glossiness, 0f, 1f), material.unlit ? 1f : 0f);
+        var f = Surface(material);
         if (materialKnown && c == color && s == shadow && f == surface) return;
         if (!materialKnown || c != color) Vec4(colorLoc, color = c);
         if (!materialKnown || s != shadow) Vec4(shadowLoc, shadow = s);
-        if (!materialKnown || f != surface) Vec2(surfaceLoc, surface = f);
+        if (!materialKnown || f != surface) Vec4(surfaceLoc, surface = f);
         materialKnown = true;
+    }
+
+    // Glossiness, unlit, and the highlight's step: ndh^e crosses 0.45 and 0.6 where ndh crosses
+    // their e-th roots, e growing from 6 (matte) to 80 (polished).
+    private static Vector4 Surface(Material material)
+    {
+        float gloss = Math.Clamp(material.glossiness, 0f, 1f);
+        float inverse = 1f / (6f + (80f - 6f) * gloss);
+        return new Vector4(gloss, material.unlit ? 1f : 0f, MathF.Pow(0.45f, inverse), MathF.Pow(0.6f, inverse));
     }
 
     /// <summary>The model matrix and its normal matrix (the inverse, which raylib's transposed read turns into the inverse transpose).</summary>

@@ -47,7 +47,7 @@ internal static class ShaderSource
         uniform sampler2D u_texture;
         uniform vec4 u_color;
         uniform vec4 u_shadow;      // rgb: shadow tint, a: 1 when the material brings its own
-        uniform vec2 u_surface;     // x: glossiness, y: 1 for unlit
+        uniform vec4 u_surface;     // x: glossiness, y: 1 for unlit, zw: where the highlight steps in
         uniform vec3 u_lightDir;    // the way the light travels
         uniform vec3 u_lightColor;
         uniform vec3 u_ambient;
@@ -67,13 +67,17 @@ internal static class ShaderSource
             light *= 0.84 + 0.16 * (ndl * 0.5 + 0.5);
             vec3 rgb = base * light;
 
+            // The highlight is a step: smoothstep(0.45, 0.6, pow(ndh, e)) moved onto ndh itself
+            // (its thresholds raised to 1/e per material), which spares a pow per pixel.
             float gloss = u_surface.x;
-            vec3 h = normalize(l + toCamera);
-            float spec = pow(max(dot(n, h), 0.0), mix(6.0, 80.0, gloss));
-            rgb += u_lightColor * smoothstep(0.45, 0.6, spec) * gloss * 0.45 * band;
+            if (gloss > 0.0)
+            {
+                float ndh = dot(n, normalize(l + toCamera));
+                rgb += u_lightColor * smoothstep(u_surface.z, u_surface.w, ndh) * gloss * 0.45 * band;
+            }
 
-            float facing = clamp(dot(n, toCamera), 0.0, 1.0);
-            float rim = pow(1.0 - facing, 3.0) * (0.18 + 0.22 * band);
+            float edge = 1.0 - clamp(dot(n, toCamera), 0.0, 1.0);
+            float rim = edge * edge * edge * (0.18 + 0.22 * band);
             return rgb + rim * mix(base, vec3(1.0), 0.6);
         }
 
@@ -85,6 +89,7 @@ internal static class ShaderSource
             vec3 rgb = base.rgb;
             if (u_surface.y < 0.5)
                 rgb = shade(base.rgb, normalize(v_normal), toCamera / max(dist, 1e-4));
+            // Per pixel: the sea is one big quad, and fog across it must follow distance.
             float fog = clamp((dist - u_fogRange.x) / max(u_fogRange.y - u_fogRange.x, 1e-3), 0.0, 1.0);
             fog = fog * fog * (3.0 - 2.0 * fog);
             finalColor = vec4(mix(rgb, u_fogColor, fog), base.a);
