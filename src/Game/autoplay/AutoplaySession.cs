@@ -6,15 +6,12 @@ namespace BrawlerRun.Game;
 /// <summary>
 /// Plays a number of levels with the bot from the current save, one outcome per level.
 /// The host calls <see cref="BeforeFrame"/> and <see cref="AfterFrame"/> around every frame.
-/// A level that ends with nothing on screen to move it on (no end screen yet) is moved on
-/// here, as its screen would: the next level after the arena, the same one after a failure.
+/// A level that ended but did not reload (nothing on screen moved it on) is loaded again, so a
+/// long run never hangs on one level; the save is only ever moved on by the game's own screens.
 /// </summary>
 public sealed class AutoplaySession : IDisposable
 {
     public const int defaultFrameCap = 60 * 240;
-
-    /// <summary>Frames standing at the arena that end a level whose finale never starts.</summary>
-    public const int arenaHold = 60 * 3;
 
     private readonly int levelsWanted, frameCap;
     private readonly Action<string> write;
@@ -46,7 +43,7 @@ public sealed class AutoplaySession : IDisposable
     {
         if (tracker == null && !SceneManager.isLoadPending && LevelSetup.instance != null && PlayerController.instance != null)
         {
-            tracker = new LevelTracker(frameCap, arenaHold);
+            tracker = new LevelTracker(frameCap);
             bot.NewLevel();
         }
         bot.Step();
@@ -62,25 +59,13 @@ public sealed class AutoplaySession : IDisposable
         outcomes.Add(outcome);
         write(outcome.ToString());
         levelEnded?.Invoke(outcome);
-        if (!reloaded && !SceneManager.isLoadPending) MoveOn(outcome);
+        if (!reloaded && !SceneManager.isLoadPending) SceneManager.LoadScene(GameApp.gameSceneIndex);
         return finished;
-    }
-
-    /// <summary>What the missing end screen would do: the next level after the arena, the same one otherwise.</summary>
-    private static void MoveOn(LevelOutcome outcome)
-    {
-        var data = SaveLoadManager.Instance!.playerData;
-        if (outcome.result == LevelResult.arena)
-        {
-            if (SaveLoadManager.isVipLevel) { data.vipLevelIndex++; SaveLoadManager.isVipLevel = false; }
-            else data.currentLevel++;
-        }
-        SceneManager.LoadScene(GameApp.gameSceneIndex);
     }
 
     public string Summary()
     {
-        int won = 0, failed = 0, arena = 0, stuck = 0, frames = 0, gems = 0;
+        int won = 0, failed = 0, stuck = 0, frames = 0, gems = 0;
         foreach (var o in outcomes)
         {
             frames += o.frames;
@@ -89,12 +74,11 @@ public sealed class AutoplaySession : IDisposable
             {
                 case LevelResult.won: won++; break;
                 case LevelResult.failed: failed++; break;
-                case LevelResult.arena: arena++; break;
                 default: stuck++; break;
             }
         }
         var s = string.Create(CultureInfo.InvariantCulture,
-            $"{outcomes.Count} levels: {won} won, {failed} failed, {arena} ended at the arena, {stuck} stuck; gems {gems}, frames {frames}; exceptions {exceptions}, logged errors {errors}");
+            $"{outcomes.Count} levels: {won} won, {failed} failed, {stuck} stuck; gems {gems}, frames {frames}; exceptions {exceptions}, logged errors {errors}");
         return firstError == null ? s : s + $" (first: {firstError})";
     }
 

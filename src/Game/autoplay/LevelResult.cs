@@ -7,8 +7,6 @@ public enum LevelResult
     won,
     /// <summary>The run failed and the level was played again.</summary>
     failed,
-    /// <summary>The brawler stood at the arena and nothing ended the level.</summary>
-    arena,
     /// <summary>The frame cap came first.</summary>
     stuck,
 }

@@ -13,20 +13,18 @@ public sealed class LevelTracker : IDisposable
     /// <summary>A level that ended (won or failed) but did not reload within this many frames is over anyway.</summary>
     public const int settleFrames = 60 * 15;
 
-    private readonly int startLoad, startLevel, startVip, startMoney, frameCap, arenaHold;
+    private readonly int startLoad, startLevel, startVip, startMoney, frameCap;
     private readonly PlayerData data;
     private readonly string name;
     private FinalGameType? bossForm;
     private string? failedBy;
-    private int frames, levelReached, arenaFrames, endedFrames;
-    private bool died, bossFight, started;
+    private int frames, levelReached, endedFrames;
+    private bool died, started;
     private float lastPercent;
 
-    /// <param name="arenaHold">Frames standing at the arena that end the level (0: never).</param>
-    public LevelTracker(int frameCap, int arenaHold)
+    public LevelTracker(int frameCap)
     {
         this.frameCap = frameCap;
-        this.arenaHold = arenaHold;
         data = SaveLoadManager.Instance!.playerData;
         startLoad = SceneManager.loadCount;
         startLevel = data.currentLevel;
@@ -43,11 +41,7 @@ public sealed class LevelTracker : IDisposable
         GameEvents.OnPlayerBossFight.Remove(this, BossFight);
     }
 
-    private void BossFight(FinalGameType type)
-    {
-        bossFight = true;
-        bossForm = type;
-    }
+    private void BossFight(FinalGameType type) => bossForm = type;
 
     /// <summary>The level index the save had when the level began.</summary>
     public int index => startLevel;
@@ -66,7 +60,6 @@ public sealed class LevelTracker : IDisposable
         if ((started && GameEvents.levelEnded) || advanced) endedFrames++; // the flag is stale before the first tap
         else endedFrames = 0;
         if (endedFrames >= settleFrames) return Outcome(advanced ? LevelResult.won : LevelResult.failed);
-        if (arenaHold > 0 && arenaFrames >= arenaHold) return Outcome(LevelResult.arena);
         return frames >= frameCap ? Outcome(LevelResult.stuck) : null;
     }
 
@@ -80,10 +73,6 @@ public sealed class LevelTracker : IDisposable
         var follower = player.playerMovement?.splineFollower;
         if (follower == null) return;
         lastPercent = (float)follower.percent;
-        // Only where no finale takes over at the arena (a scene without one).
-        bool noFinale = FinalGameManager.instance == null && !bossFight;
-        bool atArena = noFinale && follower.percent >= 0.999 && follower.followSpeed == 0f && failedBy == null && !GameEvents.levelEnded;
-        arenaFrames = atArena ? arenaFrames + 1 : 0;
     }
 
     private LevelOutcome Outcome(LevelResult result)
@@ -91,7 +80,6 @@ public sealed class LevelTracker : IDisposable
         string at = result switch
         {
             LevelResult.won => "the end",
-            LevelResult.arena => "the arena",
             _ when failedBy != null => failedBy,
             _ => lastPercent.ToString("0.000", CultureInfo.InvariantCulture),
         };

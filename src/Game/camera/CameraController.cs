@@ -156,7 +156,7 @@ public sealed class CameraController : Behaviour
         lastPlayerScale = newPlayerScale;
         if (monkeyCam) return;
         FindPlayer();
-        float t = playerMaxScale > 1f ? MathUtil.Clamp01((newPlayerScale - 1f) / (playerMaxScale - 1f)) : 1f;
+        float t = ZoomShare(newPlayerScale);
         var targetPos = Vector3.Lerp(camStartPos, cameraDeZoomPlaceholder.localPosition, t);
         var targetRot = Quaternion.Slerp(Quaternion.Identity, cameraDeZoomPlaceholder.localRotation, t);
         if (isFirstSetup)
@@ -320,9 +320,12 @@ public sealed class CameraController : Behaviour
     private Vector3 BossFightPosition()
     {
         FindPlayer();
-        float t = playerMaxScale > 1f ? MathUtil.Clamp01((lastPlayerScale - 1f) / (playerMaxScale - 1f)) : 0f;
-        return cameraBossFightPlaceholder.localPosition * (1f + t * (bossFightZoomOut - 1f));
+        return cameraBossFightPlaceholder.localPosition * (1f + ZoomShare(lastPlayerScale) * (bossFightZoomOut - 1f));
     }
+
+    /// <summary>How far a brawler of this scale is along its growth: 0 at scale 1, 1 at its largest (and when it cannot grow).</summary>
+    private float ZoomShare(float scale) =>
+        playerMaxScale > 1f ? MathUtil.Clamp01((scale - 1f) / (playerMaxScale - 1f)) : 1f;
 
     public IEnumerator CameraParentToBossFight(Vector3 targetPos, float duration)
     {

@@ -45,7 +45,7 @@ public sealed partial class GameSettings : Behaviour
     public void OpenSettingsMenu()
     {
         BannerManager.Instance?.HideBanner();
-        HoldTheRun();
+        runHold.Hold();
         GameEvents.OnSettingsEnter.Invoke();
         settingsMenu?.SetActive(true);
         privacyButton?.gameObject.SetActive(consentFlowType == ConsentFlowType.detailed);
@@ -57,27 +57,13 @@ public sealed partial class GameSettings : Behaviour
         BannerManager.Instance?.TryToShowBanner();
         GameEvents.OnSettingsExit.Invoke();
         settingsMenu?.SetActive(false);
-        ReleaseTheRun();
+        runHold.Release();
     }
 
     // On the desktop Escape opens the panel at any moment: a run behind it stands still until it closes.
-    private float heldTimeScale = -1f;
+    private readonly TimeScaleHold runHold = new();
 
-    protected override void OnDestroy() => ReleaseTheRun();
-
-    private void HoldTheRun()
-    {
-        if (heldTimeScale >= 0f) return;
-        heldTimeScale = Time.timeScale;
-        Time.timeScale = 0f;
-    }
-
-    private void ReleaseTheRun()
-    {
-        if (heldTimeScale < 0f) return;
-        Time.timeScale = heldTimeScale;
-        heldTimeScale = -1f;
-    }
+    protected override void OnDestroy() => runHold.Release();
 
     public void VibrationButton()
     {

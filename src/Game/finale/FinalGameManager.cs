@@ -196,7 +196,7 @@ public sealed class FinalGameManager : Behaviour
     private void LoseOnTime()
     {
         bossManager?.BossFinalAttack();
-        if (AdSdkManager.Instance?.rv_manager?.IsRVReady() == true) StartCoroutine(ReviveWaitCo());
+        if (RewardedVideoOffer.IsReady()) StartCoroutine(ReviveWaitCo());
         else StartCoroutine(BossBeatsPlayerCo());
     }
 

@@ -30,8 +30,7 @@ public sealed class AdOverlay : Behaviour
     public bool finished;
 
     /// <summary>The time scale to give back when the overlay closes; others may change it meanwhile.</summary>
-    private float heldTimeScale = 1f;
-    private bool holdingTime;
+    private readonly TimeScaleHold timeHold = new();
     private int shownSeconds;
     private Action? close, closeDebugger;
 
@@ -141,18 +140,7 @@ public sealed class AdOverlay : Behaviour
         gameObject.SetActive(false);
     }
 
-    private void HoldTime()
-    {
-        if (!holdingTime) { holdingTime = true; heldTimeScale = Time.timeScale; }
-        // A slow motion that ended behind the overlay set its own scale: that one comes back.
-        else if (Time.timeScale != 0f) heldTimeScale = Time.timeScale;
-        Time.timeScale = 0f;
-    }
+    private void HoldTime() => timeHold.Hold();
 
-    private void ReleaseTime()
-    {
-        if (!holdingTime) return;
-        holdingTime = false;
-        Time.timeScale = heldTimeScale;
-    }
+    private void ReleaseTime() => timeHold.Release();
 }

@@ -81,7 +81,7 @@ public sealed partial class PitStopController : Behaviour
         if (movement == null) return;
         playerMovement = movement;
         // After the free one, the offer needs a video; without one the character just runs past.
-        if (PitStopRVSeen() && !VideoReady())
+        if (PitStopRVSeen() && !RewardedVideoOffer.IsReady())
         {
             RestoreGame();
             return;
@@ -120,7 +120,7 @@ public sealed partial class PitStopController : Behaviour
             return;
         }
         // A video gone since the offer opened would never call back, leaving time stopped.
-        if (!VideoReady())
+        if (!RewardedVideoOffer.IsReady())
         {
             RestoreGameAndPlayer();
             return;
@@ -128,7 +128,7 @@ public sealed partial class PitStopController : Behaviour
         RV_Manager.OnRewardedVideoCompleted.Add(this, videoCompleted!);
         RV_Manager.OnRewardedVideoFailed.Add(this, videoFailed!);
         Time.timeScale = 0f;
-        AdSdkManager.Instance!.rv_manager!.ShowRV(RewardType.pitStop_RV);
+        RewardedVideoOffer.Show(RewardType.pitStop_RV);
     }
 
     /// <summary>A video completed: the camera comes back at once, and for this placement the lane run starts.</summary>
@@ -174,5 +174,4 @@ public sealed partial class PitStopController : Behaviour
 
     private static bool PitStopRVSeen() => SaveLoadManager.Instance?.playerData.pitStopRVSeen ?? false;
 
-    private static bool VideoReady() => AdSdkManager.Instance?.rv_manager?.IsRVReady() ?? false;
 }

@@ -2,7 +2,7 @@ using BrawlerRun.Engine;
 
 namespace BrawlerRun.Game;
 
-/// <summary>How the screens reach the rewarded videos: ask whether one is ready, then show it.</summary>
+/// <summary>How every placement reaches the rewarded videos: ask whether one is ready, then show it.</summary>
 public static class RewardedVideoOffer
 {
     public static bool IsReady() => Manager()?.IsRVReady() == true;
