@@ -15,6 +15,16 @@ public static class GameLog
             var path = Path.Combine(folder, "game.log");
             // Keep one previous run for bug reports.
             if (File.Exists(path)) File.Copy(path, Path.Combine(folder, "game.previous.log"), overwrite: true);
+            OpenFile(path);
+        }
+    }
+
+    /// <summary>Writes the log to <paramref name="path"/> from its start (tests point it at a device).</summary>
+    internal static void OpenFile(string path)
+    {
+        lock (gate)
+        {
+            writer?.Dispose();
             writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
         }
     }

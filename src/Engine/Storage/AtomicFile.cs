@@ -27,6 +27,7 @@ public static partial class AtomicFile
             using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None, 4096, FileOptions.None))
             {
                 writer(fs);
+                DiskFaults.onWrite?.Invoke(full);
                 fs.Flush(flushToDisk: true);
             }
             File.Move(tmp, full, overwrite: true);

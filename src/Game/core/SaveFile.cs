@@ -52,6 +52,7 @@ internal static class SaveFile
 
     private static byte[] ReadCapped(string file)
     {
+        DiskFaults.onRead?.Invoke(file);
         using var fs = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read);
         if (fs.Length > maxBytes) throw new SerializationException($"the file is {fs.Length} bytes, more than {maxBytes}");
         var bytes = new byte[fs.Length];
