@@ -46,6 +46,7 @@ internal static class SaveFile
             using var stream = new MemoryStream(bytes, writable: false);
             return PlayerDataCodec.Decode(stream);
         }
+        // The bytes are in memory: an IOException here is the decoder running off their end.
         catch (Exception e) when (e is SerializationException or NotSupportedException or DecoderFallbackException or IOException)
         {
             var backup = SetAside(file);
