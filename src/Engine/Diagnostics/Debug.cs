@@ -51,7 +51,23 @@ public static class Debug
         if (echoToConsole || type != LogType.Log)
         {
             var line = type == LogType.Log ? message : $"[{type}] {message}";
-            if (type == LogType.Log) Console.WriteLine(line); else Console.Error.WriteLine(line);
+            if (type == LogType.Log) Echo(Console.Out, "standard output", line, ref brokenOut);
+            else Echo(Console.Error, "standard error", line, ref brokenError);
+        }
+    }
+
+    // The console writers that failed: their lines are dropped until a host sets others.
+    private static TextWriter? brokenOut, brokenError;
+
+    /// <summary>A console on a full disk or a closed pipe costs its lines, never the game; the first loss is told once to the other sinks.</summary>
+    private static void Echo(TextWriter console, string name, string line, ref TextWriter? broken)
+    {
+        if (ReferenceEquals(console, Volatile.Read(ref broken))) return;
+        try { console.WriteLine(line); }
+        catch (IOException e)
+        {
+            if (ReferenceEquals(Interlocked.Exchange(ref broken, console), console)) return;
+            LogWarning($"The {name} cannot be written ({e.Message}); its lines are dropped from here on");
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace BrawlerRun.Engine;
@@ -21,12 +22,13 @@ public static partial class AtomicFile
         var full = Path.GetFullPath(path);
         var dir = Path.GetDirectoryName(full) ?? ".";
         Directory.CreateDirectory(dir);
-        var tmp = Path.Combine(dir, "." + Path.GetFileName(full) + "." + Environment.ProcessId + ".tmp");
+        var tmp = Path.Combine(dir, TempName(Path.GetFileName(full), Environment.ProcessId));
         try
         {
             using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None, 4096, FileOptions.None))
             {
                 writer(fs);
+                DiskFaults.onWrite?.Invoke(full);
                 fs.Flush(flushToDisk: true);
             }
             File.Move(tmp, full, overwrite: true);
@@ -39,9 +41,53 @@ public static partial class AtomicFile
         SyncFolder(dir);
     }
 
-    private static void TryDelete(string path)
+    private static string TempName(string fileName, int processId) => "." + fileName + "." + processId + ".tmp";
+
+    /// <summary>
+    /// Deletes the temporary files a killed write left in <paramref name="folder"/>: those of
+    /// this process's id (an earlier process that had it is gone) or of a process no longer
+    /// running. Another running game's file may be mid-write and stays. Returns how many went.
+    /// </summary>
+    public static int RemoveLeftovers(string folder)
     {
-        try { File.Delete(path); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        int removed = 0;
+        string[] candidates;
+        try { candidates = Directory.GetFiles(folder, ".*.tmp"); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return 0; }
+        foreach (var file in candidates)
+        {
+            if (!IsLeftover(Path.GetFileName(file))) continue;
+            if (TryDelete(file)) removed++;
+        }
+        return removed;
+    }
+
+    private static bool IsLeftover(string name)
+    {
+        // .{file name}.{process id}.tmp
+        var stem = name[..^".tmp".Length];
+        int dot = stem.LastIndexOf('.');
+        if (dot <= 1 || !int.TryParse(stem.AsSpan(dot + 1), NumberStyles.None, CultureInfo.InvariantCulture, out int pid)) return false;
+        if (name != TempName(stem[1..dot], pid)) return false;
+        return pid == Environment.ProcessId || !IsRunning(pid);
+    }
+
+    private static bool IsRunning(int pid)
+    {
+        try
+        {
+            using var process = System.Diagnostics.Process.GetProcessById(pid);
+            return !process.HasExited;
+        }
+        catch (ArgumentException) { return false; } // no such process
+        catch (InvalidOperationException) { return false; }
+        catch (System.ComponentModel.Win32Exception) { return true; } // there, but not ours to look at
+    }
+
+    private static bool TryDelete(string path)
+    {
+        try { File.Delete(path); return true; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
     }
 
     /// <summary>fsync of the folder, so the new name survives a power cut (POSIX only; Windows has no such call).</summary>

@@ -12,6 +12,7 @@ public static class PlayerPrefs
 
     private static Dictionary<string, JsonElement>? values;
     private static bool dirty;
+    private static bool saveFailing;
 
     private static Dictionary<string, JsonElement> Values => values ??= Load();
 
@@ -28,7 +29,7 @@ public static class PlayerPrefs
             foreach (var p in doc.RootElement.EnumerateObject()) d[p.Name] = p.Value.Clone();
             return d;
         }
-        catch (Exception e) when (e is JsonException or IOException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
             Debug.LogWarning($"Preferences file {FilePath} unreadable ({e.Message}); starting with no preferences");
             return new();
@@ -58,20 +59,34 @@ public static class PlayerPrefs
 
     private static void Set(string key, JsonElement e) { Values[key] = e; dirty = true; }
 
+    /// <summary>
+    /// A write the disk refuses keeps the old file and the values unsaved, for the next Save;
+    /// the first refusal in a row is logged, the others are not.
+    /// </summary>
     public static void Save()
     {
         if (!dirty || values == null) return;
         var snapshot = values;
-        AtomicFile.Write(FilePath, s =>
+        try
         {
-            using var w = new Utf8JsonWriter(s, new JsonWriterOptions { Indented = true });
-            w.WriteStartObject();
-            foreach (var (k, v) in snapshot) { w.WritePropertyName(k); v.WriteTo(w); }
-            w.WriteEndObject();
-        });
+            AtomicFile.Write(FilePath, s =>
+            {
+                using var w = new Utf8JsonWriter(s, new JsonWriterOptions { Indented = true });
+                w.WriteStartObject();
+                foreach (var (k, v) in snapshot) { w.WritePropertyName(k); v.WriteTo(w); }
+                w.WriteEndObject();
+            });
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!saveFailing) Debug.LogWarning($"Preferences could not be saved to {FilePath} ({e.Message}); the last saved ones are kept and the next save tries again");
+            saveFailing = true;
+            return;
+        }
         dirty = false;
+        saveFailing = false;
     }
 
     /// <summary>Forgets the loaded values (the data folder changed).</summary>
-    internal static void Unload() { values = null; dirty = false; }
+    internal static void Unload() { values = null; dirty = false; saveFailing = false; }
 }

@@ -7,9 +7,9 @@ namespace BrawlerRun.Game;
 
 /// <summary>
 /// The save file on disk. Writes replace it atomically, so a crash or a failed write leaves
-/// the old file whole. Reads are defensive: a file that is too large, unreadable or not a
-/// PlayerData record is moved aside under a dated name (never overwritten, never deleted)
-/// and reported, and the caller starts over.
+/// the old file whole. Reads are defensive: a file that is too large or not a PlayerData
+/// record is moved aside under a dated name (never overwritten, never deleted) and reported,
+/// and the caller starts over; one the disk will not give is left alone and stops the game.
 /// </summary>
 internal static class SaveFile
 {
@@ -32,17 +32,22 @@ internal static class SaveFile
         if (File.Exists(path)) File.Delete(path);
     }
 
-    /// <summary>The decoded record, or null when the file was bad and has been set aside.</summary>
+    /// <summary>
+    /// The decoded record, or null when the file was bad and has been set aside. A file that
+    /// cannot be read at all throws <see cref="UnreadableSaveException"/> and stays as it is.
+    /// </summary>
     public static PlayerData? Read()
     {
         var file = path;
+        var bytes = ReadWhole(file);
         try
         {
-            using var stream = new MemoryStream(ReadCapped(file), writable: false);
+            if (bytes == null) throw new SerializationException($"the file is more than {maxBytes} bytes");
+            using var stream = new MemoryStream(bytes, writable: false);
             return PlayerDataCodec.Decode(stream);
         }
-        catch (Exception e) when (e is SerializationException or NotSupportedException or DecoderFallbackException
-                                      or IOException or UnauthorizedAccessException)
+        // The bytes are in memory: an IOException here is the decoder running off their end.
+        catch (Exception e) when (e is SerializationException or NotSupportedException or DecoderFallbackException or IOException)
         {
             var backup = SetAside(file);
             Debug.LogWarning($"Save file {file} could not be read ({e.GetType().Name}: {e.Message}); kept it as {Path.GetFileName(backup)} and started a new record");
@@ -50,13 +55,28 @@ internal static class SaveFile
         }
     }
 
-    private static byte[] ReadCapped(string file)
+    /// <summary>At start-up, before anything is built: an unreadable save stops the game here.</summary>
+    public static void CheckReadable()
     {
-        using var fs = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read);
-        if (fs.Length > maxBytes) throw new SerializationException($"the file is {fs.Length} bytes, more than {maxBytes}");
-        var bytes = new byte[fs.Length];
-        fs.ReadExactly(bytes);
-        return bytes;
+        if (Exists()) ReadWhole(path);
+    }
+
+    /// <summary>The file's bytes, or null when it is larger than a record can be; errors of the disk throw.</summary>
+    private static byte[]? ReadWhole(string file)
+    {
+        try
+        {
+            DiskFaults.onRead?.Invoke(file);
+            using var fs = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read);
+            if (fs.Length > maxBytes) return null;
+            var bytes = new byte[fs.Length];
+            fs.ReadExactly(bytes);
+            return bytes;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new UnreadableSaveException(file, e);
+        }
     }
 
     /// <summary>Renames the bad file beside itself, so nothing the player had is lost.</summary>

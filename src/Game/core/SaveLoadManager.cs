@@ -21,6 +21,9 @@ public sealed class SaveLoadManager : Behaviour
     public static int lastPlayerStartLevelTier;
     public static bool isVipLevel;
 
+    private bool saveFailing;
+    private bool unreadSave;
+
     private const string dailyMissionType = "dailyMission";
     private const string pickupLetters = "pickupLetters";
     private const string missionType = "mission";
@@ -50,7 +53,13 @@ public sealed class SaveLoadManager : Behaviour
     public void LoadGame()
     {
         if (!SaveFile.Exists()) { SaveGame(); return; }
-        var loaded = SaveFile.Read();
+        PlayerData? loaded;
+        try { loaded = SaveFile.Read(); }
+        catch (UnreadableSaveException)
+        {
+            unreadSave = true; // the player's record may be whole on disk: never write over it
+            throw;
+        }
         if (loaded == null) { SaveGame(); return; } // the bad file was set aside: start like a new player
         playerData = loaded;
         RepairMissingMembers(playerData);
@@ -68,7 +77,24 @@ public sealed class SaveLoadManager : Behaviour
         if (data.dailyRewardsClaimed == null || data.dailyRewardsClaimed.Length < 7) data.dailyRewardsClaimed = new bool[7];
     }
 
-    public void SaveGame() => SaveFile.Write(playerData);
+    /// <summary>
+    /// Writes the record. A disk that refuses the write (full, read-only) keeps the old file and
+    /// the game runs on; every save moment after it tries again. The first failure in a row is
+    /// logged, and the save that works again.
+    /// </summary>
+    public void SaveGame()
+    {
+        if (unreadSave) return;
+        try { SaveFile.Write(playerData); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!saveFailing) Debug.LogWarning($"The game could not be saved to {SaveFile.path} ({e.Message}); the last save is kept and the next save tries again");
+            saveFailing = true;
+            return;
+        }
+        if (saveFailing) Debug.Log($"The game is saved again to {SaveFile.path}");
+        saveFailing = false;
+    }
 
     public PlayerData GetPlayerData() => playerData;
 

@@ -31,6 +31,9 @@ public static class GameApp
         PersistentData.SetFolder(options.dataDir);
         if (options.contentRoot != null) Resources.contentRoot = options.contentRoot;
         GameLog.Open(PersistentData.folder);
+        int leftovers = AtomicFile.RemoveLeftovers(PersistentData.folder);
+        if (leftovers > 0) Debug.Log($"Removed {leftovers} temporary files left by an interrupted save");
+        SaveFile.CheckReadable(); // an unreadable save stops here, before the game could start the player over
         Rng.Seed(options.seed);
         Application.isHeadless = options.headless;
         design = null;

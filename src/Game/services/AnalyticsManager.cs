@@ -14,6 +14,8 @@ public static class AnalyticsManager
     /// <summary>Reports written since start: tests read them.</summary>
     public static readonly List<string> recent = new();
 
+    private static bool writeFailing;
+
     public static void FireLevelStart(int level) => Write("level_start", new() { ["level"] = level });
 
     public static void FireLevelComplete(int level, Dictionary<string, object> extras)
@@ -55,6 +57,13 @@ public static class AnalyticsManager
         if (recent.Count >= 256) recent.RemoveAt(0);
         recent.Add(line);
         try { File.AppendAllText(Path.Combine(Application.persistentDataPath, fileName), line + "\n"); }
-        catch (IOException e) { Debug.LogWarning($"analytics line not written: {e.Message}"); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A full disk would fail every event: tell the first of a run of failures only.
+            if (!writeFailing) Debug.LogWarning($"Analytics lines are not written ({e.Message}); they are dropped until the file can be written again");
+            writeFailing = true;
+            return;
+        }
+        writeFailing = false;
     }
 }
