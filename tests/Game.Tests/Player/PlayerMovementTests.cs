@@ -131,10 +131,10 @@ public sealed class PlayerMovementTests : PlayerTest
         GameEvents.OnLevelGenerated.Invoke();
         Pointer(270, 500, true);
         Pointer(324, 500, true);
-        Time.timeScale = 0f; // a full-screen ad over the run
+        var hold = SlowTime(0f); // a full-screen ad over the run
         Pointer(432, 500, true);
         Assert.Equal(0.6f, movement.splineFollower.offset.X, 4);
-        Time.timeScale = 1f;
+        hold.End();
         Pointer(486, 500, true);
         Assert.Equal(1.2f, movement.splineFollower.offset.X, 4);
     }
