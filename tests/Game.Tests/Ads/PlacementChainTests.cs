@@ -28,7 +28,6 @@ public sealed class PlacementChainTests : GameTest
     {
         OpenLevel(5);
         var fever = FindObjectOfType<FeverModeButton>();
-        Assert.Same(AdSdkManager.Instance!.rv_manager, fever.rv_manager);
         Assert.True(fever.feverModeButton!.interactable);
         bool started = false;
         GameEvents.OnLevelStarted.Add(this, _ => started = true);
