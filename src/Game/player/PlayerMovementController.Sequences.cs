@@ -10,7 +10,8 @@ public sealed partial class PlayerMovementController
     private const float fallDepth = -2f;
 
     private const float landingProgress = 0.9f;
-    private const float pitStopPickupWidth = 0.979f;
+    /// <summary>As wide as the pit bay, so the box on its route covers the whole lane.</summary>
+    private const float pitStopPickupWidth = PitStopTemplate.bayWidth;
 
     private readonly WaitForSeconds levelFailedDelay = new(1f);
 

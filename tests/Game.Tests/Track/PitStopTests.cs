@@ -101,6 +101,28 @@ public sealed class PitStopTests : HazardTest
     }
 
     [Fact]
+    public void The_lane_run_widens_the_real_pickup_box_over_the_bay_and_gives_its_size_back()
+    {
+        Build(seen: false);
+        // Beside the lane (at 3.9), off the route line but inside the bay.
+        var aside = new GameObject("aside");
+        aside.transform.position = new Vector3(2.1f, 0.75f, 60f);
+        GloveTemplates.Glove(aside, 5);
+        var box = player.GetComponentInChildren<PickupHitbox>()!.boxCollider!;
+        var size = box.size;
+        RunUntilOfferOpens();
+        int level = player.characterLevel;
+
+        popup.GetItButton();
+        for (int f = 0; f < 600 && player.transform.position.Z < 60f; f++) Frames();
+        Assert.Equal(PitStopTemplate.bayWidth, box.size.X * MathF.Abs(box.transform.lossyScale.X), 3);
+        AssertLaneRun(level);
+        Assert.False(aside.activeSelf);
+        Assert.Equal(level + 3 * PitStopTemplate.defaultValue + 5, player.characterLevel);
+        Assert.Equal(size, box.size);
+    }
+
+    [Fact]
     public void With_no_video_loaded_a_later_pit_stop_neither_slows_down_nor_offers()
     {
         Build(seen: true, AdFill.none);
