@@ -112,7 +112,7 @@ public sealed partial class PitStopController : Behaviour
         playerMovement?.CanMoveFalse();
         if (cameraController != null && cameraTarget != null)
             cameraController.CameraLookAtPitStop(Side(), cameraTarget.position, cameraReachTime, cameraPauseTime, cameraExitTime);
-        rvPopUp?.StartPopUp();
+        rvPopUp?.StartPopUp(OfferSeconds());
     }
 
     /// <summary>The offer taken: the first time it is free, later a video pays for it.</summary>
@@ -174,6 +174,14 @@ public sealed partial class PitStopController : Behaviour
     {
         RV_Manager.OnRewardedVideoCompleted.Remove(this, videoCompleted!);
         RV_Manager.OnRewardedVideoFailed.Remove(this, videoFailed!);
+    }
+
+    /// <summary>The time the character, slowed, takes to cross the offer's trigger.</summary>
+    private float OfferSeconds()
+    {
+        float speed = playerMovement != null ? playerMovement.splineFollower.followSpeed : 0f;
+        if (rvCollider is not BoxCollider box || speed <= 0f) return PitstopRVPopup.defaultOfferSeconds;
+        return box.size.Z * MathF.Abs(box.transform.lossyScale.Z) / speed;
     }
 
     private int Side() => direction == Direction.Right ? 1 : -1;

@@ -123,6 +123,37 @@ public sealed class PitStopTests : HazardTest
     }
 
     [Fact]
+    public void The_offer_counts_down_while_the_runner_crosses_it_and_brings_up_no_thanks_on_the_way()
+    {
+        Build(seen: true);
+        RunUntilOfferOpens();
+        AssertOfferOpen();
+        var fill = popup.radialFill!;
+        Assert.InRange(fill.fillAmount, 0.95f, 1f);
+
+        float last = 1f;
+        for (int f = 0; f < 600 && popup.gameObject.activeSelf && !popup.noThanksButton!.activeSelf; f++)
+        {
+            Frames();
+            Assert.True(fill.fillAmount <= last);
+            last = fill.fillAmount;
+        }
+        Assert.True(popup.gameObject.activeSelf);
+        Assert.True(popup.noThanksButton!.activeSelf);
+        Assert.InRange(last, 0.6f, 0.72f);
+
+        // Left alone, the fill runs out as the runner leaves the trigger.
+        for (int f = 0; f < 600 && popup.gameObject.activeSelf; f++)
+        {
+            last = fill.fillAmount;
+            Frames();
+        }
+        Assert.False(popup.gameObject.activeSelf);
+        Assert.True(last < 0.08f, $"fill {last} when the offer closed");
+        Assert.True(movement.canMove);
+    }
+
+    [Fact]
     public void With_no_video_loaded_a_later_pit_stop_neither_slows_down_nor_offers()
     {
         Build(seen: true, AdFill.none);
@@ -191,8 +222,8 @@ public sealed class PitStopTests : HazardTest
                 Frames(2);
                 break;
             case "declined":
-                popup.ShowNoThanksButton();
-                popup.noThanksButton!.GetComponent<Button>()!.onClick.Invoke();
+                for (int f = 0; f < 600 && !popup.noThanksButton!.activeSelf; f++) Frames();
+                Tap(popup.noThanksButton!.GetComponent<Button>()!);
                 break;
             case "ran past":
                 RunTo(52.5f);
