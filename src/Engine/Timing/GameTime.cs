@@ -13,17 +13,6 @@ public static class GameTime
 
     public static int requestCount => requests.Count;
 
-    /// <summary>Some hold stops game time.</summary>
-    public static bool held
-    {
-        get
-        {
-            for (int i = 0; i < requests.Count; i++)
-                if (requests[i].scale == 0f) return true;
-            return false;
-        }
-    }
-
     internal static void Add(TimeScaleRequest request)
     {
         requests.Add(request);

@@ -92,6 +92,7 @@ public sealed partial class GenericFSM : Behaviour
             case CharacterState.attack: HandleAttackAnimation(); break;
             case CharacterState.die:
                 StopAllCoroutines();
+                bossSlowmo?.End(); // its routine just stopped
                 SetLayerWeight(HumanoidRig.upperBodyLayer, 0f);
                 Die();
                 break;
