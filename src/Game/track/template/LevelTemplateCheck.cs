@@ -23,6 +23,7 @@ public static class LevelTemplateCheck
     public const float maxSeconds = 60f;
     public const float maxHeight = 50f;
     public const float maxBoosterPercent = 500f;
+    public const float maxSpeedChange = 50f;
 
     /// <summary>The first fault that would stop the level being built or break it in play, or null.</summary>
     public static string? Check(LevelTemplate t)
@@ -150,7 +151,7 @@ public static class LevelTemplateCheck
         return TooLong(p.duration, "duration", where) ?? TooLong(p.delay, "delay", where) ?? TooLong(p.interval, "interval", where)
             ?? TooLong(p.jumpTime, "jumpTime", where) ?? TooLong(p.rotationTime, "rotationTime", where)
             ?? OutOf(p.y, -maxHeight, maxHeight, "y", where) ?? OutOf(p.width, 0f, maxWidth, "width", where)
-            ?? OutOf(p.midYOffset, 0f, maxHeight, "midYOffset", where) ?? OutOf(p.playerSpeedModifier, -maxHeight, maxHeight, "playerSpeedModifier", where)
+            ?? OutOf(p.midYOffset, 0f, maxHeight, "midYOffset", where) ?? OutOf(p.playerSpeedModifier, -maxSpeedChange, maxSpeedChange, "playerSpeedModifier", where)
             ?? OutOf(p.speedMultiplier, 0f, 10f, "speedMultiplier", where);
     }
 
