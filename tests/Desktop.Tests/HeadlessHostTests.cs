@@ -65,4 +65,42 @@ public sealed class HeadlessHostTests : IDisposable
         Assert.Single(lines);
         Assert.StartsWith("BrawlerRun cannot start: ", lines[0]);
     }
+
+    [Fact]
+    public void A_truncated_level_file_stops_the_start_with_one_line_and_exit_code_one_before_the_first_frame()
+    {
+        var content = Path.Combine(folder, "content");
+        CopyFolder(Resources.contentRoot, content);
+        var level = Path.Combine(content, "levels", "level_07.json");
+        var text = File.ReadAllText(level);
+        File.WriteAllText(level, text[..(text.Length * 2 / 3)]);
+        var originalRoot = Resources.contentRoot;
+        var stderr = new StringWriter();
+        var original = Console.Error;
+        Console.SetError(stderr);
+        int frames = Time.frameCount, code;
+        try
+        {
+            Resources.contentRoot = content;
+            code = Program.Main(["--headless", "--frames", "10", "--data-dir", Path.Combine(folder, "data")]);
+        }
+        finally
+        {
+            Console.SetError(original);
+            Resources.contentRoot = originalRoot;
+            Game.LevelTemplateLoader.ClearCache();
+        }
+        Assert.Equal(1, code);
+        Assert.Equal(frames, Time.frameCount);
+        var lines = stderr.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines);
+        Assert.Matches(@"^BrawlerRun cannot start: content/levels/level_07\.json: the file ends before its last entry is closed \(line \d+\); is it cut short\?$", lines[0]);
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from)) File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+        foreach (var dir in Directory.GetDirectories(from)) CopyFolder(dir, Path.Combine(to, Path.GetFileName(dir)));
+    }
 }

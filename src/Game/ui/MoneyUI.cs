@@ -28,8 +28,11 @@ public sealed partial class MoneyUI : Behaviour
     /// <summary>Builds the key that flies into its slot.</summary>
     public Prefab flyingKey = null!;
 
-    /// <summary>While a burst plays the counter draws above the other screens.</summary>
-    public const int burstSortOrder = 10;
+    /// <summary>
+    /// While a burst plays the counter draws above every screen (the level-completed one, raised
+    /// for a chest's item, game over, settings, the confetti), under the pause, loading and ad layers.
+    /// </summary>
+    public const int burstSortOrder = PausePanelBuilder.sortingOrder - 5;
     public const int maxBurstGems = 50;
     public const float pickupFlightTime = 0.5f;
     public const float paidGemFlightTime = 0.3f;
