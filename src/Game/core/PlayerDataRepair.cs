@@ -38,7 +38,7 @@ public static class PlayerDataRepair
     /// <summary>The last day a date can have, counted in whole days from the first.</summary>
     public static readonly double maxDay = DateTime.MaxValue.Ticks / TimeSpan.TicksPerDay;
 
-    /// <summary>Repairs logged since the program started (main thread only).</summary>
+    /// <summary>Repairs logged by the running call (main thread only).</summary>
     private static int repairs;
 
     internal static readonly PlayerDataRange[] ranges =
@@ -66,14 +66,14 @@ public static class PlayerDataRepair
     /// <summary>True when a value out of range was found (and logged): the record on disk is then worth replacing.</summary>
     public static bool Repair(PlayerData data)
     {
-        int before = repairs;
+        repairs = 0;
         FillMissing(data);
         foreach (var range in ranges) ClampMember(data, range);
         RepairItems(data);
         RepairLists(data);
         RepairMissions(data);
         RepairDailyRewards(data);
-        return repairs != before;
+        return repairs > 0;
     }
 
     /// <summary>Older files lack some members; these are the ones the game cannot do without.</summary>

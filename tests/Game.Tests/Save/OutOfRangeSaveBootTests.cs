@@ -60,6 +60,7 @@ public sealed class OutOfRangeSaveBootTests : GameTest
     /// <summary>Level 2 ends in the tap fight, level 3 in the walls finale, level 7 carries a letter of the daily word.</summary>
     [Theory]
     [InlineData("currentLevel", -1, 2, 0, 1)] // the tutorial, won
+    [InlineData("currentLevel", int.MaxValue, 2, PlayerDataRepair.maxLevel, PlayerDataRepair.maxLevel)] // won, and the counter stays at its ceiling
     [InlineData("playerStartLevelTier", -1, 2, 0, 0)]
     [InlineData("dailyMissionWordCounter", -1, 7, 0, 0)]
     [InlineData("playerBossFightLevel", -1000, 3, 0, 0)]
