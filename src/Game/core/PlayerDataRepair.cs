@@ -17,8 +17,9 @@ public static class PlayerDataRepair
     public const int maxLevel = 1_000_000;
 
     /// <summary>
-    /// Upgrade tiers: the walls finale builds one wall per boss-fight tier and every level scales its
-    /// numbers by the start tier, and their prices grow with the tier, so no player's gems reach this.
+    /// Upgrade tiers: the walls finale builds a wall per boss-fight tier and every level scales its
+    /// numbers by the start tier. Each step costs more than the last: this one takes some twenty
+    /// million gems of upgrades.
     /// </summary>
     public const int maxTier = 1_000;
 
@@ -41,6 +42,10 @@ public static class PlayerDataRepair
     /// <summary>Repairs logged by the running call (main thread only).</summary>
     private static int repairs;
 
+    /// <summary>
+    /// From the rules that read each member: indices into authored lists and factors of level
+    /// arithmetic never below 0; keys, gift progress and the reward day within their slots.
+    /// </summary>
     internal static readonly PlayerDataRange[] ranges =
     [
         new(nameof(PlayerData.currentLevel), d => d.currentLevel, (d, v) => d.currentLevel = v, 0, maxLevel),
