@@ -92,7 +92,7 @@ public sealed class WindowHost
     private bool Loop()
     {
         int? limit = options.FrameLimit;
-        for (int frame = 1; !Raylib.WindowShouldClose() && !Application.quitRequested; frame++)
+        for (int frame = 1; !Raylib.WindowShouldClose() && !Application.quitRequested && !QuitSignals.raised; frame++)
         {
             bool shoot = HandleHostKeys();
             UpdateScreenSize();

@@ -1,0 +1,61 @@
+using Xunit;
+
+namespace BrawlerRun.Desktop.Tests;
+
+/// <summary>How the built game ends when told from outside, or when the display cannot give it a window.</summary>
+public sealed class ProcessExitTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "brawler-exit-" + Guid.NewGuid().ToString("N"));
+
+    public ProcessExitTests() => Directory.CreateDirectory(folder);
+
+    private string SavePath => Path.Combine(folder, "playerData_v2.dat");
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+    }
+
+    // The save is first written at start; once it is there it is taken away, so a save file
+    // after the signal can only come from the way out.
+    [Theory]
+    [InlineData(2)]  // SIGINT, Ctrl+C
+    [InlineData(15)] // SIGTERM
+    [InlineData(1)]  // SIGHUP, the terminal closed
+    public void A_signal_to_a_headless_run_saves_the_game_and_exits_with_zero(int signal)
+    {
+        using var game = GameProcess.Headless("--frames", "2000000000", "--data-dir", folder);
+        Assert.True(game.WaitUntil(() => File.Exists(SavePath)), "the game never wrote its save");
+        File.Delete(SavePath);
+        GameProcess.Signal(game.Id, signal);
+        var (code, stderr) = game.Exit();
+        Assert.Equal((0, ""), (code, stderr));
+        Assert.True(File.Exists(SavePath), "the game was not saved on the way out");
+    }
+
+    [Fact]
+    public void SIGTERM_to_a_windowed_run_saves_the_game_and_the_window_and_exits_with_zero()
+    {
+        if (GameProcess.XvfbRun == null) return; // a machine with no virtual display; CI has one
+        var pidFile = Path.Combine(folder, "pid");
+        using var game = GameProcess.Windowed("", pidFile, "--data-dir", folder);
+        Assert.True(game.WaitUntil(() => File.Exists(SavePath) && new FileInfo(pidFile).Length > 0), "the game never wrote its save");
+        File.Delete(SavePath);
+        GameProcess.Signal(int.Parse(File.ReadAllText(pidFile).Trim(), System.Globalization.CultureInfo.InvariantCulture), 15);
+        var (code, _) = game.Exit();
+        Assert.Equal(0, code);
+        Assert.True(File.Exists(SavePath), "the game was not saved on the way out");
+        Assert.True(File.Exists(WindowSettings.PathIn(folder)), "the window was not remembered");
+    }
+
+    [Fact]
+    public void A_display_without_OpenGL_is_one_line_and_exit_one_not_a_crash()
+    {
+        if (GameProcess.XvfbRun == null) return; // a machine with no virtual display; CI has one
+        using var game = GameProcess.Windowed("-extension GLX", Path.Combine(folder, "pid"), "--frames", "5", "--data-dir", folder);
+        var (code, stderr) = game.Exit();
+        Assert.Equal(1, code);
+        var line = Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("BrawlerRun cannot open a window: the display has no OpenGL", line);
+    }
+}
