@@ -31,9 +31,25 @@ internal sealed class GameProcess : IDisposable
 
     public static GameProcess Headless(params string[] args) => new(Game, ["--headless", .. args]);
 
-    /// <summary>In a window on a fresh virtual display; the game writes its own process id to <paramref name="pidFile"/>.</summary>
-    public static GameProcess Windowed(string serverArgs, string pidFile, params string[] args) =>
-        new(XvfbRun!, ["-a", "-s", "-screen 0 1280x1024x24 " + serverArgs, "sh", "-c", "echo $$ > \"$0\"; exec \"$@\"", pidFile, Game, .. args]);
+    /// <summary>
+    /// In a window on a fresh virtual display of <see cref="screenWidth"/> by <see cref="screenHeight"/>
+    /// that any client may reach; the game's process id and display go to <paramref name="idFile"/>.
+    /// </summary>
+    public static GameProcess Windowed(string serverArgs, string idFile, params string[] args) =>
+        new(XvfbRun!, ["-a", "-n", FirstServerNumber, "-s", $"-screen 0 {screenWidth}x{screenHeight}x24 -ac {serverArgs}", "sh", "-c", "echo $$ $DISPLAY > \"$0.new\"; mv \"$0.new\" \"$0\"; exec \"$@\"", idFile, Game, .. args]);
+
+    public const int screenWidth = 1280, screenHeight = 1024;
+
+    // xvfb-run -a takes the first free number from here; starting each test process elsewhere
+    // keeps two runs on one machine from reaching for the same one at once.
+    private static string FirstServerNumber => (100 + Environment.ProcessId % 20000).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The process id and display a windowed game wrote, once it has.</summary>
+    public static (int pid, string display) ReadIds(string idFile)
+    {
+        var parts = File.ReadAllText(idFile).Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        return (int.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture), parts[1]);
+    }
 
     /// <summary>Polls (a twentieth of a second at a time, a minute at most) until the condition holds; false when the game exited first or time ran out.</summary>
     public bool WaitUntil(Func<bool> condition)
@@ -45,6 +61,9 @@ internal sealed class GameProcess : IDisposable
         }
         return condition();
     }
+
+    /// <summary>What went wrong, with the game's stderr when it has ended.</summary>
+    public string Why(string what) => process.HasExited ? $"{what}: exit {process.ExitCode}, {stderr.Result}" : what;
 
     public (int code, string stderr) Exit()
     {

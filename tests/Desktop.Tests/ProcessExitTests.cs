@@ -25,7 +25,7 @@ public sealed class ProcessExitTests : IDisposable
     public void A_signal_to_a_headless_run_saves_the_game_and_exits_with_zero(int signal)
     {
         using var game = GameProcess.Headless("--frames", "2000000000", "--data-dir", folder);
-        Assert.True(game.WaitUntil(() => File.Exists(SavePath)), "the game never wrote its save");
+        Assert.True(game.WaitUntil(() => File.Exists(SavePath)), game.Why("the game never wrote its save"));
         File.Delete(SavePath);
         GameProcess.Signal(game.Id, signal);
         var (code, stderr) = game.Exit();
@@ -37,11 +37,11 @@ public sealed class ProcessExitTests : IDisposable
     public void SIGTERM_to_a_windowed_run_saves_the_game_and_the_window_and_exits_with_zero()
     {
         if (GameProcess.XvfbRun == null) return; // a machine with no virtual display; CI has one
-        var pidFile = Path.Combine(folder, "pid");
-        using var game = GameProcess.Windowed("", pidFile, "--data-dir", folder);
-        Assert.True(game.WaitUntil(() => File.Exists(SavePath) && new FileInfo(pidFile).Length > 0), "the game never wrote its save");
+        var ids = Path.Combine(folder, "ids");
+        using var game = GameProcess.Windowed("", ids, "--data-dir", folder);
+        Assert.True(game.WaitUntil(() => File.Exists(SavePath) && File.Exists(ids)), game.Why("the game never wrote its save"));
         File.Delete(SavePath);
-        GameProcess.Signal(int.Parse(File.ReadAllText(pidFile).Trim(), System.Globalization.CultureInfo.InvariantCulture), 15);
+        GameProcess.Signal(GameProcess.ReadIds(ids).pid, 15);
         var (code, _) = game.Exit();
         Assert.Equal(0, code);
         Assert.True(File.Exists(SavePath), "the game was not saved on the way out");
@@ -52,7 +52,7 @@ public sealed class ProcessExitTests : IDisposable
     public void A_display_without_OpenGL_is_one_line_and_exit_one_not_a_crash()
     {
         if (GameProcess.XvfbRun == null) return; // a machine with no virtual display; CI has one
-        using var game = GameProcess.Windowed("-extension GLX", Path.Combine(folder, "pid"), "--frames", "5", "--data-dir", folder);
+        using var game = GameProcess.Windowed("-extension GLX", Path.Combine(folder, "ids"), "--frames", "5", "--data-dir", folder);
         var (code, stderr) = game.Exit();
         Assert.Equal(1, code);
         var line = Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
