@@ -1,4 +1,3 @@
-using System.Numerics;
 using BrawlerRun.Engine;
 using BrawlerRun.Game;
 using BrawlerRun.Desktop.Rendering;
@@ -8,8 +7,8 @@ namespace BrawlerRun.Desktop;
 
 /// <summary>
 /// The game in a resizable portrait window: the frame loop on the wall clock, every click and
-/// key press since the last frame into the engine's input, pause on focus loss, the remembered window, the screenshot key,
-/// sound, and the --screenshot run.
+/// key press since the last frame into the engine's input, pause on focus loss, the remembered
+/// window, the screenshot key, sound, and the --screenshot run.
 /// </summary>
 public sealed class WindowHost
 {
@@ -77,6 +76,7 @@ public sealed class WindowHost
             return false;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibLog.Start();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | SceneRenderer.windowFlags);
         var (width, height) = keeper.OpeningSize;
         Raylib.InitWindow(width, height, title);
@@ -85,6 +85,7 @@ public sealed class WindowHost
             Console.Error.WriteLine($"{CommandLine.programName} cannot open a window: raylib could not create one (are the GL libraries installed?).");
             return false;
         }
+        RaylibLog.WindowOpened();
         Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game
         Raylib.SetTargetFPS(Application.targetFrameRate);
         Raylib.SetWindowMinSize(minWindowWidth, minWindowHeight);

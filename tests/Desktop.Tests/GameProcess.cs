@@ -14,10 +14,11 @@ internal sealed class GameProcess : IDisposable
     private readonly Process process;
     private readonly Task<string> stderr;
 
-    private GameProcess(string file, IEnumerable<string> args)
+    private GameProcess(string file, IEnumerable<string> args, (string name, string value)? variable = null)
     {
         var start = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in args) start.ArgumentList.Add(a);
+        if (variable is var (name, value)) start.Environment[name] = value;
         process = Process.Start(start)!;
         _ = process.StandardOutput.ReadToEndAsync();
         stderr = process.StandardError.ReadToEndAsync();
@@ -35,8 +36,10 @@ internal sealed class GameProcess : IDisposable
     /// In a window on a fresh virtual display of <see cref="screenWidth"/> by <see cref="screenHeight"/>
     /// that any client may reach; the game's process id and display go to <paramref name="idFile"/>.
     /// </summary>
-    public static GameProcess Windowed(string serverArgs, string idFile, params string[] args) =>
-        new(XvfbRun!, ["-a", "-n", FirstServerNumber, "-s", $"-screen 0 {screenWidth}x{screenHeight}x24 -ac {serverArgs}", "sh", "-c", "echo $$ $DISPLAY > \"$0.new\"; mv \"$0.new\" \"$0\"; exec \"$@\"", idFile, Game, .. args]);
+    public static GameProcess Windowed(string serverArgs, string idFile, params string[] args) => Windowed(serverArgs, null, idFile, args);
+
+    public static GameProcess Windowed(string serverArgs, (string name, string value)? variable, string idFile, params string[] args) =>
+        new(XvfbRun!, ["-a", "-n", FirstServerNumber, "-s", $"-screen 0 {screenWidth}x{screenHeight}x24 -ac {serverArgs}", "sh", "-c", "echo $$ $DISPLAY > \"$0.new\"; mv \"$0.new\" \"$0\"; exec \"$@\"", idFile, Game, .. args], variable);
 
     public const int screenWidth = 1280, screenHeight = 1024;
 

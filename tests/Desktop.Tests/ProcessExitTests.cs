@@ -48,14 +48,18 @@ public sealed class ProcessExitTests : IDisposable
         Assert.True(File.Exists(WindowSettings.PathIn(folder)), "the window was not remembered");
     }
 
-    [Fact]
-    public void A_display_without_OpenGL_is_one_line_and_exit_one_not_a_crash()
+    // The display check passes in the second case; raylib would crash inside InitWindow.
+    [Theory]
+    [InlineData("-extension GLX", "", "the display has no OpenGL")]
+    [InlineData("", "2.1", "the display cannot give the OpenGL 3.3 window the game needs")]
+    public void A_display_that_cannot_give_an_OpenGL_window_is_one_line_and_exit_one_not_a_crash(string serverArgs, string glVersion, string why)
     {
         if (GameProcess.XvfbRun == null) return; // a machine with no virtual display; CI has one
-        using var game = GameProcess.Windowed("-extension GLX", Path.Combine(folder, "ids"), "--frames", "5", "--data-dir", folder);
+        (string, string)? driver = glVersion.Length > 0 ? ("MESA_GL_VERSION_OVERRIDE", glVersion) : null;
+        using var game = GameProcess.Windowed(serverArgs, driver, Path.Combine(folder, "ids"), "--frames", "5", "--data-dir", folder);
         var (code, stderr) = game.Exit();
         Assert.Equal(1, code);
         var line = Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        Assert.StartsWith("BrawlerRun cannot open a window: the display has no OpenGL", line);
+        Assert.StartsWith($"BrawlerRun cannot open a window: {why}", line);
     }
 }
