@@ -27,9 +27,10 @@ public static unsafe partial class RaylibLog
 
     private static bool opening;
 
-    /// <summary>Before InitWindow: from here raylib's lines come through us.</summary>
+    /// <summary>Before InitWindow: from here raylib's lines come through us (on Linux, whose C library formats them).</summary>
     public static void Start()
     {
+        if (!OperatingSystem.IsLinux()) return;
         opening = true;
         SetTraceLogCallback(&OnLog);
     }
