@@ -11,15 +11,7 @@ namespace BrawlerRun.Desktop;
 /// </summary>
 public sealed class InputEvents
 {
-    private readonly struct Change(bool isPointer, Key key, bool down, Vector2 at)
-    {
-        public readonly bool isPointer = isPointer;
-        public readonly Key key = key;
-        public readonly bool down = down;
-        public readonly Vector2 at = at;
-    }
-
-    private readonly List<Change> changes = new(64);
+    private readonly List<InputChange> changes = new(64);
     private readonly bool[] keyDown = new bool[Enum.GetValues<Key>().Length];
     private bool pointerDown, pointerMoved;
     private Vector2 pointerAt;
@@ -31,14 +23,14 @@ public sealed class InputEvents
         pointerMoved = true;
         if (down == pointerDown) return;
         pointerDown = down;
-        changes.Add(new Change(true, default, down, at));
+        changes.Add(new InputChange(true, default, down, at));
     }
 
     public void Key(Key key, bool down)
     {
         if (keyDown[(int)key] == down) return;
         keyDown[(int)key] = down;
-        changes.Add(new Change(false, key, down, default));
+        changes.Add(new InputChange(false, key, down, default));
     }
 
     /// <summary>A press from a queue of presses: one while the key is thought down means it was let go and pressed again in between.</summary>
