@@ -4,7 +4,10 @@ using Xunit;
 
 namespace BrawlerRun.Game.Tests;
 
-/// <summary>Each test starts from a blank engine, an empty hub, fresh flags and a fresh data folder.</summary>
+/// <summary>
+/// Each test starts from a blank engine and the game's statics as a fresh program has them
+/// (whatever the test before left half done), with a fresh data folder.
+/// </summary>
 public abstract class GameTest : IDisposable
 {
     protected readonly ManualClock clock = new(1f / 60f);
@@ -12,23 +15,9 @@ public abstract class GameTest : IDisposable
 
     protected GameTest()
     {
-        GameLoop.Reset();
+        StaticState.Reset();
         GameLoop.rethrowExceptions = true;
         Debug.echoToConsole = false;
-        GameEvents.ResetForTests();
-        PublisherCore.startup.ResetForTests();
-        AdsSdk.ResetForTests();
-        AttributionSdk.ResetForTests();
-        SocialSdk.ResetForTests();
-        InterOpenImplementation.ResetForTests();
-        AnalyticsManager.recent.Clear();
-        RV_Manager.LastTimeRvShowed = 0f;
-        VumoAnalytics.ResetForTests();
-        LiveRemoteConfigs.ResetForTests();
-        SaveLoadManager.isFirstStart = true;
-        SaveLoadManager.isGodMode = SaveLoadManager.isRevive = SaveLoadManager.isVipLevel = false;
-        SaveLoadManager.hasPlayerUpgradedLevel = false;
-        SaveLoadManager.lastPlayerStartLevelTier = 0;
         PersistentData.SetFolder(dataDir);
         Rng.Seed(7);
     }
@@ -155,8 +144,7 @@ public abstract class GameTest : IDisposable
 
     public virtual void Dispose()
     {
-        GameLoop.Reset();
-        GameEvents.ResetForTests();
+        StaticState.Reset();
         try { Directory.Delete(dataDir, true); } catch (IOException) { }
         GC.SuppressFinalize(this);
     }

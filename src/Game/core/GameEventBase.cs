@@ -1,9 +1,17 @@
+using BrawlerRun.Engine;
+
 namespace BrawlerRun.Game;
 
 /// <summary>What every hub event shares: a name, a handler count and its owners, for leak checks.</summary>
 public abstract class GameEventBase
 {
     private static readonly List<GameEventBase> all = new();
+
+    // Program start: no handler on any event.
+    static GameEventBase() => StaticState.Register(() =>
+    {
+        lock (all) foreach (var e in all) e.Clear();
+    });
 
     public readonly string name;
 
