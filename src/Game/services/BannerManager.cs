@@ -18,7 +18,7 @@ public sealed class BannerManager : Behaviour
     public string BannerAdUnitId => bannerAdUnitId;
 
     private static readonly Color background = Color.white;
-    private Action? initBannerState, showBanner, hideBanner, tryToShowBanner;
+    private Action? showBanner;
 
     protected override void Awake()
     {
@@ -26,9 +26,9 @@ public sealed class BannerManager : Behaviour
         Instance = this;
         bannerAdUnitId = AdsSdk.identifiers.bannerAdUnitId;
         showBanner = ShowBanner;
-        GameEvents.OnLevelGenerated.Add(this, initBannerState = InitBannerState);
-        GameEvents.OnGdprBannerEnabled.Add(this, hideBanner = HideBanner);
-        GameEvents.OnGdprBannerDisabled.Add(this, tryToShowBanner = TryToShowBanner);
+        GameEvents.OnLevelGenerated.Add(this, InitBannerState);
+        GameEvents.OnGdprBannerEnabled.Add(this, HideBanner);
+        GameEvents.OnGdprBannerDisabled.Add(this, TryToShowBanner);
         DontDestroyOnLoad(gameObject);
     }
 
@@ -36,9 +36,6 @@ public sealed class BannerManager : Behaviour
     {
         if (Instance != this) return;
         Instance = null;
-        GameEvents.OnLevelGenerated.Remove(this, initBannerState!);
-        GameEvents.OnGdprBannerEnabled.Remove(this, hideBanner!);
-        GameEvents.OnGdprBannerDisabled.Remove(this, tryToShowBanner!);
     }
 
     public void InitializeBannerAds()
