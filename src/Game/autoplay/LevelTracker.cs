@@ -35,11 +35,7 @@ public sealed class LevelTracker : IDisposable
         GameEvents.OnPlayerBossFight.Add(this, BossFight);
     }
 
-    public void Dispose()
-    {
-        GameEvents.OnLevelFailed.Remove(this, Failed);
-        GameEvents.OnPlayerBossFight.Remove(this, BossFight);
-    }
+    public void Dispose() => GameEventBase.RemoveAll(this);
 
     private void BossFight(FinalGameType type) => bossForm = type;
 

@@ -27,9 +27,6 @@ public sealed class FinalMultipliersManager : Behaviour
     public TargetBossManager? targetBossManager;
 
     private readonly List<Material> pathMaterials = new(2);
-    private Action<FinalGameType>? initComponent;
-    private Action<FinalGameType, float>? showMultipliers;
-    private Action<AdInfo>? interstitialClosed;
     private bool subscribed;
 
     protected override void Awake()
@@ -43,8 +40,8 @@ public sealed class FinalMultipliersManager : Behaviour
         if (subscribed) return;
         subscribed = true;
         multiplierLenght = TileLength();
-        GameEvents.OnPlayerBossFight.Add(this, initComponent = InitComponent);
-        GameEvents.OnBossDefeated.Add(this, showMultipliers = ShowMultipliers);
+        GameEvents.OnPlayerBossFight.Add(this, InitComponent);
+        GameEvents.OnBossDefeated.Add(this, ShowMultipliers);
         // With the level, not when the beaten boss reveals them.
         ObjectPooler.Instance?.Warm(ObjectPooler.PoolType.finalWall);
         ObjectPooler.Instance?.Warm(ObjectPooler.PoolType.multipliers);
@@ -52,9 +49,6 @@ public sealed class FinalMultipliersManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (initComponent != null) GameEvents.OnPlayerBossFight.Remove(this, initComponent);
-        if (showMultipliers != null) GameEvents.OnBossDefeated.Remove(this, showMultipliers);
-        RemoveInterstitialHandlers();
         if (instance == this) instance = null;
     }
 
@@ -235,8 +229,8 @@ public sealed class FinalMultipliersManager : Behaviour
         yield return new WaitForSeconds(1.5f);
         if (SaveLoadManager.Instance!.playerData.currentLevel > 1 && AdSdkManager.Instance?.interstitialManager?.TryToShowInterstitial() == true)
         {
-            AdsSdk.OnInterstitialHidden.Add(this, interstitialClosed ??= InterstitialClosed);
-            AdsSdk.OnInterstitialDisplayFailed.Add(this, interstitialClosed);
+            AdsSdk.OnInterstitialHidden.Add(this, InterstitialClosed);
+            AdsSdk.OnInterstitialDisplayFailed.Add(this, InterstitialClosed);
             yield break;
         }
         GameEvents.InvokeCanShowLevelCompletedUIEvent();
@@ -250,8 +244,7 @@ public sealed class FinalMultipliersManager : Behaviour
 
     private void RemoveInterstitialHandlers()
     {
-        if (interstitialClosed == null) return;
-        AdsSdk.OnInterstitialHidden.Remove(this, interstitialClosed);
-        AdsSdk.OnInterstitialDisplayFailed.Remove(this, interstitialClosed);
+        AdsSdk.OnInterstitialHidden.Remove(this, InterstitialClosed);
+        AdsSdk.OnInterstitialDisplayFailed.Remove(this, InterstitialClosed);
     }
 }

@@ -24,7 +24,6 @@ public sealed class TargetBossManager : Behaviour
     public GenericFSM? fsm;
 
     private EnemyController? bossEnemy;
-    private Action<RewardType>? resetBossFinalAttack;
     private Action? playHitParticle;
 
     protected override void Awake()
@@ -36,12 +35,11 @@ public sealed class TargetBossManager : Behaviour
         bossEnemy?.SetupEnemyAsBoss(this);
         fsm = GetComponentInChildren<GenericFSM>();
         playHitParticle = PlayHitParticle;
-        RV_Manager.OnRewardedVideoCompleted.Add(this, resetBossFinalAttack = ResetBossFinalAttack);
+        RV_Manager.OnRewardedVideoCompleted.Add(this, ResetBossFinalAttack);
     }
 
     protected override void OnDestroy()
     {
-        if (resetBossFinalAttack != null) RV_Manager.OnRewardedVideoCompleted.Remove(this, resetBossFinalAttack);
         if (instance == this) instance = null;
     }
 
