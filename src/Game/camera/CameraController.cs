@@ -79,12 +79,6 @@ public sealed class CameraController : Behaviour
     protected override void OnDestroy()
     {
         if (instance != this) return;
-        GameEvents.OnPlayerIncreaseLevel.Remove(this, UpdateCameraZoom);
-        GameEvents.OnPlayerBossFight.Remove(this, BossFightCamera);
-        GameEvents.OnPlayerDefeated.Remove(this, CameraLookAtPlayer);
-        GameEvents.OnBossDefeated.Remove(this, CameraLookAndFollowBoss);
-        GameEvents.OnLevelStarted.Remove(this, MoveCameraToGameplayPos);
-        GameEvents.OnMonkeyBarTriggered.Remove(this, CameraMonkeyTrigger);
         instance = null;
     }
 

@@ -9,8 +9,6 @@ public sealed class ArenaPiecesObfuscator : Behaviour
 
     protected override void Awake() => GameEvents.OnBossDefeated.Add(this, HidePieces);
 
-    protected override void OnDestroy() => GameEvents.OnBossDefeated.Remove(this, HidePieces);
-
     public void HidePieces(FinalGameType gameType, float multiplierToReach) => Invoke(HideNow, 0.5f);
 
     private void HideNow()

@@ -21,8 +21,6 @@ public sealed class BackgroundColorManager : Behaviour
 
     protected override void Awake() => GameEvents.OnLevelGenerated.Add(this, Setup);
 
-    protected override void OnDestroy() => GameEvents.OnLevelGenerated.Remove(this, Setup);
-
     public void Setup()
     {
         colorChangeOnlyContainer.SetActive(false);

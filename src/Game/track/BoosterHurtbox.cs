@@ -9,16 +9,12 @@ public sealed class BoosterHurtbox : Behaviour, IHurtboxResponder
     public Collider? boosterCollider;
     public bool triggered;
 
-    private Action<bool>? feverMode;
-
     protected override void Awake()
     {
         boosterController = GetComponentInParent<BoosterController>();
         boosterCollider = GetComponent<Collider>();
-        GameEvents.OnFeverMode.Add(this, feverMode = HandleFeverMode);
+        GameEvents.OnFeverMode.Add(this, HandleFeverMode);
     }
-
-    protected override void OnDestroy() => GameEvents.OnFeverMode.Remove(this, feverMode!);
 
     public void GetHittedBy(Transform transform, string mechanicId)
     {

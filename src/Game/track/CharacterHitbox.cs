@@ -13,10 +13,6 @@ public abstract class CharacterHitbox : Behaviour
 
     protected Collider hitboxCollider = null!;
 
-    private Action<int, int, float, bool, bool, bool>? levelHandler;
-    private Action<bool, string>? defeatedHandler;
-    private Action<bool>? feverHandler;
-
     /// <summary>The larger box shown during fever mode; the fever box itself has none.</summary>
     protected abstract GameObject? FeverBox { get; }
 
@@ -28,16 +24,9 @@ public abstract class CharacterHitbox : Behaviour
         var body = playerController.characterContainer;
         if (body != null) SetWidth(body.localScale.X);
         FeverBox?.SetActive(false);
-        GameEvents.OnPlayerIncreaseLevel.Add(this, levelHandler = UpdateScale);
-        GameEvents.OnPlayerDefeated.Add(this, defeatedHandler = DisableHitbox);
-        GameEvents.OnFeverMode.Add(this, feverHandler = HandleFeverHitbox);
-    }
-
-    protected override void OnDestroy()
-    {
-        GameEvents.OnPlayerIncreaseLevel.Remove(this, levelHandler!);
-        GameEvents.OnPlayerDefeated.Remove(this, defeatedHandler!);
-        GameEvents.OnFeverMode.Remove(this, feverHandler!);
+        GameEvents.OnPlayerIncreaseLevel.Add(this, UpdateScale);
+        GameEvents.OnPlayerDefeated.Add(this, DisableHitbox);
+        GameEvents.OnFeverMode.Add(this, HandleFeverHitbox);
     }
 
     public void UpdateScale(int newPlayerLevel, int opponentLevel, float newScale, bool isFirstSetup, bool isRevive, bool isCollectable) =>

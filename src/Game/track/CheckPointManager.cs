@@ -27,7 +27,6 @@ public sealed class CheckPointManager : Behaviour
 
     protected override void OnDestroy()
     {
-        RV_Manager.OnRewardedVideoCompleted.Remove(this, HandleRewardedVideoRevive);
         if (instance == this) instance = null;
     }
 

@@ -11,15 +11,11 @@ public sealed class CircleTurning : Rotator
     public MeshRenderer outerMesh = null!;
     public MeshRenderer innerMesh = null!;
 
-    private Action<int>? unlock;
-
     protected override void Awake()
     {
         locked = true;
-        GameEvents.OnLevelStarted.Add(this, unlock = Unlock);
+        GameEvents.OnLevelStarted.Add(this, Unlock);
     }
-
-    protected override void OnDestroy() => GameEvents.OnLevelStarted.Remove(this, unlock!);
 
     public void Unlock(int level) => locked = false;
 

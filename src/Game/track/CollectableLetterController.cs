@@ -10,18 +10,12 @@ public sealed class CollectableLetterController : Rotator, IHurtboxResponder, IA
 {
     public Routine? getAttractedCo;
 
-    private Action<int, int>? saveTheLetter;
-
-    protected override void Awake() => saveTheLetter = SaveTheLetter;
-
-    protected override void OnDestroy() => GameEvents.OnLevelCompleted.Remove(this, saveTheLetter!);
-
     public void GetHittedBy(Transform transform, string mechanicId)
     {
         if (PickupContact.PlayerOf(transform) == null || !PickupContact.Available(this)) return;
         StopCoroutine(getAttractedCo);
         gameObject.SetActive(false);
-        GameEvents.OnLevelCompleted.Add(this, saveTheLetter!);
+        GameEvents.OnLevelCompleted.Add(this, SaveTheLetter);
         HapticFeedback.Impact(ImpactFeedback.Light);
         SoundManager.Instance?.PlaySound(SoundType.Key);
         GameEvents.OnDailyCharReached.Invoke();
@@ -29,7 +23,7 @@ public sealed class CollectableLetterController : Rotator, IHurtboxResponder, IA
 
     public void SaveTheLetter(int lev, int mon)
     {
-        GameEvents.OnLevelCompleted.Remove(this, saveTheLetter!);
+        GameEvents.OnLevelCompleted.Remove(this, SaveTheLetter);
         SaveLoadManager.Instance?.IncreaseDailyMissionLetterCounter();
     }
 

@@ -20,18 +20,9 @@ public sealed class EnemyMover : Behaviour
     public GenericFSM? fsm;
     public PlayerController? player;
 
-    private Action<bool, string>? defeatedHandler;
-    private Action<int>? levelStartedHandler;
-
     protected override void Awake()
     {
         if (isMovable) StartCoroutine(SetupFollowerCo());
-    }
-
-    protected override void OnDestroy()
-    {
-        GameEvents.OnPlayerDefeated.Remove(this, defeatedHandler!);
-        GameEvents.OnLevelStarted.Remove(this, levelStartedHandler!);
     }
 
     /// <summary>After the frame the level was made in, so the whole track and the player are in place.</summary>
@@ -51,8 +42,8 @@ public sealed class EnemyMover : Behaviour
         follower.SetPercent(positioner.position);
         player = PlayerController.instance;
         fsm = GetComponent<GenericFSM>();
-        GameEvents.OnPlayerDefeated.Add(this, defeatedHandler = StopFollower);
-        GameEvents.OnLevelStarted.Add(this, levelStartedHandler = StartCheckDistance);
+        GameEvents.OnPlayerDefeated.Add(this, StopFollower);
+        GameEvents.OnLevelStarted.Add(this, StartCheckDistance);
     }
 
     protected override void Update()

@@ -6,16 +6,13 @@ namespace BrawlerRun.Game;
 public sealed class FeverModeMagnet : Behaviour
 {
     private Collider? field;
-    private Action<bool>? feverMode;
 
     protected override void Awake()
     {
         field = GetComponent<Collider>();
         OnFeverMode(false);
-        GameEvents.OnFeverMode.Add(this, feverMode = OnFeverMode);
+        GameEvents.OnFeverMode.Add(this, OnFeverMode);
     }
-
-    protected override void OnDestroy() => GameEvents.OnFeverMode.Remove(this, feverMode!);
 
     /// <summary>Switched on, the field reports what is already inside it on the next physics step.</summary>
     public void OnFeverMode(bool isFeverMode)

@@ -12,15 +12,13 @@ public sealed class FeverModeObject : Behaviour, IHurtboxResponder
     /// <summary>Degrees per frame at 60 frames a second.</summary>
     public float rotationSpeed = 2.5f;
     public bool feverModeObjectEnabled;
-
-    private Action<bool>? feverMode;
     private ParticleSystem? flames;
 
     protected override void Awake()
     {
         // One placed while fever already runs starts inert.
         feverModeObjectEnabled = !(PlayerController.instance?.isFeverMode ?? false);
-        GameEvents.OnFeverMode.Add(this, feverMode = SetFeverModeEnabledState);
+        GameEvents.OnFeverMode.Add(this, SetFeverModeEnabledState);
     }
 
     protected override void Start()
@@ -28,8 +26,6 @@ public sealed class FeverModeObject : Behaviour, IHurtboxResponder
         flames = GetComponentInChildren<ParticleSystem>();
         if (!feverModeObjectEnabled) flames?.Stop();
     }
-
-    protected override void OnDestroy() => GameEvents.OnFeverMode.Remove(this, feverMode!);
 
     protected override void Update() => transform.Rotate(new Vector3(0f, Spin.PerFrame(rotationSpeed), 0f));
 

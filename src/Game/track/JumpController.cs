@@ -25,28 +25,19 @@ public sealed class JumpController : Behaviour, IHurtboxResponder, IJumpControll
     public GameObject? tutorialArrow;
     public bool triggered;
 
-    private Action<int, int>? levelCompleted;
-    private Action<bool>? feverMode;
-
     protected override void Awake()
     {
         animator = GetComponentInChildren<Animator>();
         fallerColl = GetComponentInChildren<FallerHurtbox>()?.GetComponent<Collider>();
         jumpColl = GetComponent<Collider>();
-        GameEvents.OnLevelCompleted.Add(this, levelCompleted = CheckArrowFirstArrowJump);
-        GameEvents.OnFeverMode.Add(this, feverMode = HandleFeverMode);
+        GameEvents.OnLevelCompleted.Add(this, CheckArrowFirstArrowJump);
+        GameEvents.OnFeverMode.Add(this, HandleFeverMode);
     }
 
     protected override void Start()
     {
         bool shown = SaveLoadManager.Instance?.playerData.firstJumperShown ?? false;
         tutorialArrow?.SetActive(!shown);
-    }
-
-    protected override void OnDestroy()
-    {
-        GameEvents.OnLevelCompleted.Remove(this, levelCompleted!);
-        GameEvents.OnFeverMode.Remove(this, feverMode!);
     }
 
     public void GetHittedBy(Transform transform, string mechanicId)

@@ -12,8 +12,6 @@ public sealed class LevelGenerator : Behaviour
 
     protected override void Awake() => GameEvents.OnAllRemoteParametersFetched.Add(this, SpawnLevel);
 
-    protected override void OnDestroy() => GameEvents.OnAllRemoteParametersFetched.Remove(this, SpawnLevel);
-
     public void SpawnLevel()
     {
         if (!doNotInstantiateLevel && level == null)

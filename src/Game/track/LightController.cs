@@ -10,8 +10,6 @@ public sealed class LightController : Behaviour
 
     protected override void Awake() => GameEvents.OnLevelGenerated.Add(this, SetupLight);
 
-    protected override void OnDestroy() => GameEvents.OnLevelGenerated.Remove(this, SetupLight);
-
     public void SetupLight() => StartCoroutine(AttachToCameraCo());
 
     private IEnumerator AttachToCameraCo()

@@ -29,9 +29,6 @@ public sealed partial class PitStopController : Behaviour
     public PitStopSplineModifier? pathModifier;
     public CameraController? cameraController;
 
-    private Action? levelGenerated;
-    private Action<RewardType>? videoCompleted, videoFailed;
-
     /// <summary>Slow while the offer is open, stopped while its video plays.</summary>
     private TimeScaleRequest? offerTime;
 
@@ -39,15 +36,7 @@ public sealed partial class PitStopController : Behaviour
     {
         pathModifier = GetComponent<PitStopSplineModifier>();
         offerTime = new TimeScaleRequest(this);
-        videoCompleted = EnterProteinBar;
-        videoFailed = RestoreGameAndPlayer;
-        GameEvents.OnLevelGenerated.Add(this, levelGenerated = CheckPlayerPrefsAndSetup);
-    }
-
-    protected override void OnDestroy()
-    {
-        GameEvents.OnLevelGenerated.Remove(this, levelGenerated!);
-        RemoveVideoHandlers();
+        GameEvents.OnLevelGenerated.Add(this, CheckPlayerPrefsAndSetup);
     }
 
     protected override void OnDisable() => offerTime?.End();
@@ -131,8 +120,8 @@ public sealed partial class PitStopController : Behaviour
             RestoreGameAndPlayer();
             return;
         }
-        RV_Manager.OnRewardedVideoCompleted.Add(this, videoCompleted!);
-        RV_Manager.OnRewardedVideoFailed.Add(this, videoFailed!);
+        RV_Manager.OnRewardedVideoCompleted.Add(this, EnterProteinBar);
+        RV_Manager.OnRewardedVideoFailed.Add(this, RestoreGameAndPlayer);
         offerTime!.Hold();
         RewardedVideoOffer.Show(RewardType.pitStop_RV);
     }
@@ -172,8 +161,8 @@ public sealed partial class PitStopController : Behaviour
 
     private void RemoveVideoHandlers()
     {
-        RV_Manager.OnRewardedVideoCompleted.Remove(this, videoCompleted!);
-        RV_Manager.OnRewardedVideoFailed.Remove(this, videoFailed!);
+        RV_Manager.OnRewardedVideoCompleted.Remove(this, EnterProteinBar);
+        RV_Manager.OnRewardedVideoFailed.Remove(this, RestoreGameAndPlayer);
     }
 
     /// <summary>The time the character, slowed, takes to cross the offer's trigger.</summary>
@@ -187,5 +176,4 @@ public sealed partial class PitStopController : Behaviour
     private int Side() => direction == Direction.Right ? 1 : -1;
 
     private static bool PitStopRVSeen() => SaveLoadManager.Instance?.playerData.pitStopRVSeen ?? false;
-
 }

@@ -21,11 +21,8 @@ public sealed class SpecialCollectablesSpawner : Behaviour
     public GameObject? spawned;
 
     private const char keyLetter = 'a';
-    private Action<int>? levelStarted;
 
-    protected override void Awake() => GameEvents.OnLevelStarted.Add(this, levelStarted = TryToSpawnSpecialObjects);
-
-    protected override void OnDestroy() => GameEvents.OnLevelStarted.Remove(this, levelStarted!);
+    protected override void Awake() => GameEvents.OnLevelStarted.Add(this, TryToSpawnSpecialObjects);
 
     public void TryToSpawnSpecialObjects(int level)
     {

@@ -13,7 +13,6 @@ public sealed class TimedSubtractorController : Behaviour, IHurtboxResponder
     public float delayBetweenDamage = 0.5f;
 
     private Action? giveDamage;
-    private Action<bool, string>? playerDefeated;
     private PlayerController? drained;
     private bool slowing;
 
@@ -21,10 +20,8 @@ public sealed class TimedSubtractorController : Behaviour, IHurtboxResponder
     {
         giveDamage = GiveDamage;
         subtractValue = LevelScaling.Scale(-Math.Abs(subtractValue));
-        GameEvents.OnPlayerDefeated.Add(this, playerDefeated = HandlePlayerDefeated);
+        GameEvents.OnPlayerDefeated.Add(this, HandlePlayerDefeated);
     }
-
-    protected override void OnDestroy() => GameEvents.OnPlayerDefeated.Remove(this, playerDefeated!);
 
     /// <summary>
     /// Only the pickup box reports leaving, so only it starts the drain, and one drain at a
