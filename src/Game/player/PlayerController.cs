@@ -31,10 +31,6 @@ public sealed partial class PlayerController : CharacterControllerBase
     private const int goldGlovesScore = 5;
 
     private Action? disableFeverMode;
-    private Action<int, string>? pickupHandler;
-    private Action<FinalGameType>? bossFightHandler;
-    private Action<bool>? feverHandler;
-    private Action<string>? upgradeHandler;
 
     protected override void Awake()
     {
@@ -46,10 +42,10 @@ public sealed partial class PlayerController : CharacterControllerBase
         playerMovement = GetComponent<PlayerMovementController>()!;
         knockedEnemiesCounter = design.GetLeaderboardScriptable().playerGuaranteedScore;
         disableFeverMode = DisableFeverMode;
-        GameEvents.OnCollectablePickup.Add(this, pickupHandler = HandlePickup);
-        GameEvents.OnPlayerBossFight.Add(this, bossFightHandler = SetupBossFight);
-        GameEvents.OnFeverMode.Add(this, feverHandler = HandleFeverMode);
-        GameEvents.OnPlayerLevelUpgrade.Add(this, upgradeHandler = HandlePlayerLevelUpgraded);
+        GameEvents.OnCollectablePickup.Add(this, HandlePickup);
+        GameEvents.OnPlayerBossFight.Add(this, SetupBossFight);
+        GameEvents.OnFeverMode.Add(this, HandleFeverMode);
+        GameEvents.OnPlayerLevelUpgrade.Add(this, HandlePlayerLevelUpgraded);
     }
 
     protected override void Start()
@@ -66,10 +62,6 @@ public sealed partial class PlayerController : CharacterControllerBase
 
     protected override void OnDestroy()
     {
-        GameEvents.OnCollectablePickup.Remove(this, pickupHandler!);
-        GameEvents.OnPlayerBossFight.Remove(this, bossFightHandler!);
-        GameEvents.OnFeverMode.Remove(this, feverHandler!);
-        GameEvents.OnPlayerLevelUpgrade.Remove(this, upgradeHandler!);
         if (instance == this) instance = null;
     }
 
