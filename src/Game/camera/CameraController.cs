@@ -56,8 +56,7 @@ public sealed class CameraController : Behaviour
 
     protected override void Awake()
     {
-        if (Alive(instance) && instance != this) { Destroy(gameObject); return; }
-        instance = this;
+        if (!Singleton.Claim(ref instance, this)) return;
         Application.targetFrameRate = 60;
         var p = transform.position;
         startMotionOffset = new Vector2(p.X, p.Y);
@@ -76,11 +75,7 @@ public sealed class CameraController : Behaviour
         bossManager = EngineObject.FindObjectOfType<TargetBossManager>();
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance != this) return;
-        instance = null;
-    }
+    protected override void OnDestroy() => Singleton.Release(ref instance, this);
 
     private void Subscribe()
     {

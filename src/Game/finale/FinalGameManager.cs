@@ -34,13 +34,11 @@ public sealed class FinalGameManager : Behaviour
 
     protected override void Awake()
     {
-        if (Alive(instance) && instance != this)
+        if (!Singleton.Claim(ref instance, this))
         {
             Debug.Log($"{gameObject.name}: a second FinalGameManager removes itself");
-            Destroy(gameObject);
             return;
         }
-        instance = this;
         punchSlowmo = new TimeScaleRequest(this);
         GameEvents.OnPlayerBossFight.Add(this, InitFinalGame);
     }
@@ -48,10 +46,7 @@ public sealed class FinalGameManager : Behaviour
     // The routine that would end the punch's slow motion stops with the manager.
     protected override void OnDisable() => punchSlowmo?.End();
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => Singleton.Release(ref instance, this);
 
     // Start ---------------------------------------------------------------------------------
 

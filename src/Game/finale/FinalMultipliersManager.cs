@@ -31,8 +31,7 @@ public sealed class FinalMultipliersManager : Behaviour
 
     protected override void Awake()
     {
-        if (Alive(instance) && instance != this) { Destroy(gameObject); return; }
-        instance = this;
+        if (!Singleton.Claim(ref instance, this)) return;
     }
 
     protected override void OnEnable()
@@ -47,10 +46,7 @@ public sealed class FinalMultipliersManager : Behaviour
         ObjectPooler.Instance?.Warm(ObjectPooler.PoolType.multipliers);
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => Singleton.Release(ref instance, this);
 
     /// <summary>The depth scale of the tile template's block.</summary>
     private float TileLength()

@@ -28,8 +28,7 @@ public sealed class TargetBossManager : Behaviour
 
     protected override void Awake()
     {
-        if (Alive(instance) && instance != this) { Destroy(gameObject); return; }
-        instance = this;
+        if (!Singleton.Claim(ref instance, this)) return;
         SetupBossVariant();
         bossEnemy = GetComponentInChildren<EnemyController>();
         bossEnemy?.SetupEnemyAsBoss(this);
@@ -38,10 +37,7 @@ public sealed class TargetBossManager : Behaviour
         RV_Manager.OnRewardedVideoCompleted.Add(this, ResetBossFinalAttack);
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => Singleton.Release(ref instance, this);
 
     // Look ----------------------------------------------------------------------------------
 

@@ -34,8 +34,8 @@ public sealed partial class PlayerController : CharacterControllerBase
 
     protected override void Awake()
     {
-        if (instance != null && instance != this && Alive(instance)) Destroy(gameObject);
-        else instance = this;
+        // A copy still wakes in full; it goes at the end of the frame.
+        Singleton.Claim(ref instance, this);
         var design = GameDesign.Instance!;
         characterLevel = design.GetPlayerUpgradedLevel() + 1;
         Init();
@@ -60,10 +60,7 @@ public sealed partial class PlayerController : CharacterControllerBase
         if (playerStartExtraLevels > 0) IncreaseLevel(ExtraStartLevels(), false, false, "", true);
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => Singleton.Release(ref instance, this);
 
     private int ExtraStartLevels() => playerStartExtraLevels * (GameDesign.Instance!.GetPlayerUpgradedLevel() + 1);
 

@@ -22,8 +22,7 @@ public sealed class BannerManager : Behaviour
 
     protected override void Awake()
     {
-        if (Alive(Instance) && Instance != this) { Destroy(gameObject); return; }
-        Instance = this;
+        if (!Singleton.Claim(ref Instance, this)) return;
         bannerAdUnitId = AdsSdk.identifiers.bannerAdUnitId;
         showBanner = ShowBanner;
         GameEvents.OnLevelGenerated.Add(this, InitBannerState);
@@ -32,11 +31,7 @@ public sealed class BannerManager : Behaviour
         DontDestroyOnLoad(gameObject);
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance != this) return;
-        Instance = null;
-    }
+    protected override void OnDestroy() => Singleton.Release(ref Instance, this);
 
     public void InitializeBannerAds()
     {

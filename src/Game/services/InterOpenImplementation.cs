@@ -30,8 +30,7 @@ public sealed class InterOpenImplementation : Behaviour
 
     protected override void Awake()
     {
-        if (Alive(Instance) && Instance != this) { Destroy(gameObject); return; }
-        Instance = this;
+        if (!Singleton.Claim(ref Instance, this)) return;
         sdkStarted = OnSdkInitialized;
         DontDestroyOnLoad(gameObject);
         SetLoadingScreen(false);
@@ -55,10 +54,7 @@ public sealed class InterOpenImplementation : Behaviour
         AdsSdk.startup.initialized -= sdkStarted;
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
+    protected override void OnDestroy() => Singleton.Release(ref Instance, this);
 
     protected override void OnApplicationPause(bool paused)
     {

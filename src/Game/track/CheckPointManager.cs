@@ -18,17 +18,13 @@ public sealed class CheckPointManager : Behaviour
 
     protected override void Awake()
     {
-        if (Alive(instance) && instance != this) { Destroy(gameObject); return; }
-        instance = this;
+        if (!Singleton.Claim(ref instance, this)) return;
         positioner = GetComponent<SplinePositioner>()!;
     }
 
     protected override void Start() => playerFollower = FindObjectOfType<PlayerMovementController>();
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => Singleton.Release(ref instance, this);
 
     /// <summary>True once the player's percent on the track reaches the checkpoint (equal counts).</summary>
     public bool PlayerReachedCheckPoint()

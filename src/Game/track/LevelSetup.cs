@@ -13,16 +13,12 @@ public sealed class LevelSetup : Behaviour
 
     protected override void Awake()
     {
-        if (Alive(instance) && instance != this) { Destroy(gameObject); return; }
-        instance = this;
+        if (!Singleton.Claim(ref instance, this)) return;
     }
 
     protected override void Start() => playerLevelMax = playerLevelMax * (1 + UpgradeBonus());
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => Singleton.Release(ref instance, this);
 
     private static int UpgradeBonus()
     {

@@ -37,8 +37,7 @@ public sealed class Hud : Behaviour
 
     protected override void Awake()
     {
-        if (Alive(instance) && instance != this) { Destroy(gameObject); return; }
-        instance = this;
+        if (!Singleton.Claim(ref instance, this)) return;
         canvas = GetComponent<Canvas>()!;
         canvas.enabled = false;
         attackTemplateText = playerAttackText.GetComponentInChildren<Text>(includeInactive: true);
@@ -55,10 +54,7 @@ public sealed class Hud : Behaviour
         GameEvents.OnPlayerIncreaseLevel.Add(this, DamageEffect);
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => Singleton.Release(ref instance, this);
 
     protected override void Update()
     {

@@ -40,8 +40,7 @@ public sealed class LevelCompleted : Behaviour
 
     protected override void Awake()
     {
-        if (Alive(instance) && instance != this) { Destroy(gameObject); return; }
-        instance = this;
+        if (!Singleton.Claim(ref instance, this)) return;
         nextClick = NextButton;
         unlockClick = UnlockNewEnvironmentButton;
         openEnvironmentPanel = OpenEnvironmentPanel;
@@ -61,7 +60,7 @@ public sealed class LevelCompleted : Behaviour
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        Singleton.Release(ref instance, this);
         if (nextClick == null) return; // the duplicate that removed itself
         next?.onClick.RemoveListener(nextClick);
         unlockEnvironment?.onClick.RemoveListener(unlockClick!);

@@ -49,8 +49,7 @@ public sealed partial class MoneyUI : Behaviour
 
     protected override void Awake()
     {
-        if (Alive(instance) && instance != this) { Destroy(gameObject); return; }
-        instance = this;
+        if (!Singleton.Claim(ref instance, this)) return;
         canvas = GetComponent<Canvas>()!;
         canvas.enabled = !Hud.UiSwitchedOff();
         // A whole payout's flights, made with the scene rather than during the burst.
@@ -64,10 +63,7 @@ public sealed partial class MoneyUI : Behaviour
         Subscribe();
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => Singleton.Release(ref instance, this);
 
     private void Subscribe()
     {
