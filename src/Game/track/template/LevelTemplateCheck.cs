@@ -160,11 +160,11 @@ public static class LevelTemplateCheck
     {
         float reach = p.kind switch
         {
-            "gems" => RowLength(p, GemTemplates.defaultSpacing),
-            "gloves" or "goldGloves" => RowLength(p, GloveTemplates.defaultSpacing),
+            "gems" => RowLength(p, GemBuilder.defaultSpacing),
+            "gloves" or "goldGloves" => RowLength(p, GloveBuilder.defaultSpacing),
             "hole" => (p.length ?? HoleTemplate.defaultLength) * 0.5f,
             "jump" => p.endOffset ?? 0f,
-            "drain" => p.length ?? SubtractorTemplates.defaultDrainLength,
+            "drain" => p.length ?? SubtractorBuilder.defaultDrainLength,
             "monkeyBar" or "pitStop" => p.length ?? 0f,
             _ => 0f,
         };

@@ -4,7 +4,7 @@ using BrawlerRun.Engine;
 namespace BrawlerRun.Game;
 
 /// <summary>"gems": a line of count faceted cyan gems at x, every spacing metres (1.5 unless told), that spin and sparkle.</summary>
-public static class GemTemplates
+public static class GemBuilder
 {
     public const float defaultSpacing = 1.5f;
     private const float height = 0.6f;

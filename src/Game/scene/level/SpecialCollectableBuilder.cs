@@ -8,7 +8,7 @@ namespace BrawlerRun.Game;
 /// run starts. Also the key and the letters themselves: a spinning gold key, and big bold
 /// 3-D letters, A to Z.
 /// </summary>
-public static class SpecialCollectableTemplates
+public static class SpecialCollectableBuilder
 {
     private static readonly Material gold = PickupLook.Toon("key", new Color(1f, 0.8f, 0.16f), new Color(0.78f, 0.42f, 0.05f), 0.95f);
     private static readonly Material arrow = PickupLook.Toon("key arrow", new Color(1f, 0.25f, 0.3f), new Color(0.6f, 0.05f, 0.15f), 0.5f);

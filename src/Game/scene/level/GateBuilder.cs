@@ -10,7 +10,7 @@ namespace BrawlerRun.Game;
 /// under one parent and only one of them can be taken. Tall translucent panels, blue for gains
 /// and red for losses, each with its sign and number in large 3-D type.
 /// </summary>
-public static class GateTemplates
+public static class GateBuilder
 {
     public const float defaultWidth = 1.8f;
     private const float height = 2.6f;

@@ -9,7 +9,7 @@ namespace BrawlerRun.Game;
 /// every spacing metres. A glove worth more than one level is a gold glove, which gleams; every
 /// glove shows what it adds.
 /// </summary>
-public static class GloveTemplates
+public static class GloveBuilder
 {
     public const int defaultValue = 1;
     public const int defaultGoldValue = 5;

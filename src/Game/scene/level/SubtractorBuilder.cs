@@ -7,7 +7,7 @@ namespace BrawlerRun.Game;
 /// "pie" (an angry pie at x that takes value levels) and "drain" (a red glowing strip, length
 /// metres from at, that takes value levels every interval seconds while the runner is on it).
 /// </summary>
-public static class SubtractorTemplates
+public static class SubtractorBuilder
 {
     public const float defaultDrainLength = 4f;
     public const float defaultDrainInterval = 0.5f;
