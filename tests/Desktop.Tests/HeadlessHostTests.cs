@@ -45,25 +45,28 @@ public sealed class HeadlessHostTests : IDisposable
         Assert.Contains("exceptions 0", lines[2]);
     }
 
-    [Fact]
-    public void A_boot_failure_is_one_line_on_stderr_and_exit_code_one()
+    [Theory]
+    [InlineData("file", "file is a file, not a folder")]
+    [InlineData("file/sub", "file is a file, not a folder")]
+    [InlineData("/proc/x", "nothing can be made in /proc")]
+    public void A_data_folder_that_cannot_be_made_is_one_line_saying_which_and_exit_code_one(string dataDir, string why)
     {
-        var notAFolder = Path.Combine(folder, "file");
-        File.WriteAllText(notAFolder, "");
+        File.WriteAllText(Path.Combine(folder, "file"), "");
+        var path = Path.Combine(folder, dataDir);
         var stderr = new StringWriter();
         var original = Console.Error;
         Console.SetError(stderr);
         try
         {
-            Assert.Equal(1, Program.Main(["--headless", "--frames", "1", "--data-dir", notAFolder]));
+            Assert.Equal(1, Program.Main(["--headless", "--frames", "1", "--data-dir", path]));
         }
         finally
         {
             Console.SetError(original);
         }
-        var lines = stderr.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        Assert.Single(lines);
-        Assert.StartsWith("BrawlerRun cannot start: ", lines[0]);
+        var line = Assert.Single(stderr.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"BrawlerRun cannot start: the data folder {path} cannot be created or used: ", line);
+        Assert.EndsWith(why, line);
     }
 
     [Fact]

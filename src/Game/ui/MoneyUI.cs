@@ -116,7 +116,7 @@ public sealed partial class MoneyUI : Behaviour
 
     // The counter --------------------------------------------------------------------------
 
-    public void UpdateMoneyCounterText() => SetCounter(Data.currentMoney + gemsEarned);
+    public void UpdateMoneyCounterText() => SetCounter(Data.MoneyPlus(gemsEarned));
 
     public void UpdateMoneyCounterText(string mechanicId) => UpdateMoneyCounterText();
 
@@ -139,7 +139,7 @@ public sealed partial class MoneyUI : Behaviour
 
     public void SaveKeysCollected(int lev, int score)
     {
-        if (keyCollected) Data.currentKeys += 1;
+        if (keyCollected) Data.currentKeys = PlayerDataRepair.AddCapped(Data.currentKeys, 1, PlayerDataRepair.maxKeys);
     }
 
     // Paying gems --------------------------------------------------------------------------
@@ -190,8 +190,8 @@ public sealed partial class MoneyUI : Behaviour
     public IEnumerator GenerateGems(int startGems, int gemsToAdd)
     {
         var data = Data;
-        int start = data.currentMoney + startGems;
-        int target = data.currentMoney + gemsToAdd;
+        int start = data.MoneyPlus(startGems);
+        int target = data.MoneyPlus(gemsToAdd);
         data.UpdateCurrentMoney(gemsToAdd);
         Debug.Log("currentMoney " + data.currentMoney);
         Debug.Log("startGems " + startGems);
