@@ -47,11 +47,10 @@ public static class SoundSynth
         for (int i = 0; i < samples.Length; i++) samples[i] *= gain;
     }
 
-    /// <summary>FNV-1a of the name: string hashes change between runs, this one does not.</summary>
+    /// <summary>From the name, so a sound is the same in every run; never 0, which the noise cannot start from.</summary>
     private static uint Seed(string name)
     {
-        uint h = 2166136261u;
-        foreach (char c in name) h = (h ^ c) * 16777619u;
+        uint h = Fnv1a.Hash(name);
         return h == 0 ? 1u : h;
     }
 
