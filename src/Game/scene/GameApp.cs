@@ -35,6 +35,7 @@ public static class GameApp
         if (leftovers > 0) Debug.Log($"Removed {leftovers} temporary files left by an interrupted save");
         SaveFile.CheckReadable(); // an unreadable save stops here, before the game could start the player over
         Rng.Seed(options.seed);
+        Layers.Register();
         Application.isHeadless = options.headless;
         design = null;
         LoadDesign(); // a bad record stops here, before anything is built
