@@ -53,6 +53,14 @@ public abstract class GameTest : IDisposable
         return AdSdkManager.Instance!;
     }
 
+    /// <summary>A slow motion (or, at 0, a hold) owned by a test object, on from now.</summary>
+    protected static TimeScaleRequest SlowTime(float scale)
+    {
+        var request = new TimeScaleRequest(new GameObject("test time"));
+        request.Begin(scale);
+        return request;
+    }
+
     protected void Seconds(float seconds) => Frames((int)MathF.Round(seconds * 60f));
 
     /// <summary>A tap on a button through the pointer: down over it one frame, up the next.</summary>

@@ -46,6 +46,7 @@ public static class GameLoop
         if (!frozen) Routines.Resume(RoutineWait.EndOfFrame);
         World.ProcessDestroys();
         SceneManager.ProcessPendingLoad();
+        GameTime.DropDestroyedOwners();
         Time.EndFrame();
     }
 
@@ -101,6 +102,7 @@ public static class GameLoop
         PhysicsWorld.Reset();
         Routines.Reset();
         SceneManager.Reset();
+        GameTime.Reset();
         Time.Reset();
         Input.Reset();
         EventSystem.Reset();

@@ -37,6 +37,7 @@ public static class SceneManager
         var scene = GetScene(buildIndex);
         pendingLoad = null;
         World.DestroySceneObjects();
+        GameTime.DropDestroyedOwners();
         activeSceneIndex = buildIndex;
         using (World.BeginBuild()) scene.build();
         loadCount++;

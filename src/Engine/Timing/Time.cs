@@ -12,8 +12,10 @@ public static class Time
     private static float _deltaTime;
     internal static bool inFixedStep;
 
-    public static float timeScale = 1f;
-    public static float fixedDeltaTime = 0.02f;
+    /// <summary>Written by <see cref="GameTime"/> only: ask it with a <see cref="TimeScaleRequest"/>.</summary>
+    public static float timeScale { get; internal set; } = 1f;
+
+    public static float fixedDeltaTime { get; internal set; } = GameTime.normalFixedStep;
     public static float unscaledDeltaTime { get; private set; }
     public static float deltaTime => inFixedStep ? fixedDeltaTime : _deltaTime;
     public static float fixedUnscaledDeltaTime => timeScale > 0 ? fixedDeltaTime / timeScale : fixedDeltaTime;
@@ -42,7 +44,7 @@ public static class Time
 
     internal static void Reset()
     {
-        timeScale = 1f; fixedDeltaTime = 0.02f; unscaledDeltaTime = 0; _deltaTime = 0;
+        timeScale = 1f; fixedDeltaTime = GameTime.normalFixedStep; unscaledDeltaTime = 0; _deltaTime = 0;
         timeAsDouble = 0; realtimeAsDouble = 0; fixedTime = 0; frameCount = 0; inFixedStep = false;
     }
 }

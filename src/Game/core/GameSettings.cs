@@ -45,6 +45,7 @@ public sealed partial class GameSettings : Behaviour
     public void OpenSettingsMenu()
     {
         BannerManager.Instance?.HideBanner();
+        runHold ??= new TimeScaleRequest(this);
         runHold.Hold();
         GameEvents.OnSettingsEnter.Invoke();
         settingsMenu?.SetActive(true);
@@ -57,13 +58,13 @@ public sealed partial class GameSettings : Behaviour
         BannerManager.Instance?.TryToShowBanner();
         GameEvents.OnSettingsExit.Invoke();
         settingsMenu?.SetActive(false);
-        runHold.Release();
+        runHold?.End();
     }
 
     // On the desktop Escape opens the panel at any moment: a run behind it stands still until it closes.
-    private readonly TimeScaleHold runHold = new();
+    private TimeScaleRequest? runHold;
 
-    protected override void OnDestroy() => runHold.Release();
+    protected override void OnDestroy() => runHold?.End();
 
     public void VibrationButton()
     {

@@ -33,6 +33,7 @@ public sealed class FinalGameManager : Behaviour
 
     private Action<FinalGameType>? initFinalGame;
     private Action<RewardType>? continueBossFight, resumeBossFight;
+    private TimeScaleRequest? punchSlowmo;
 
     protected override void Awake()
     {
@@ -43,10 +44,14 @@ public sealed class FinalGameManager : Behaviour
             return;
         }
         instance = this;
+        punchSlowmo = new TimeScaleRequest(this);
         continueBossFight = ContinueBossFight;
         resumeBossFight = ResumeBossFight;
         GameEvents.OnPlayerBossFight.Add(this, initFinalGame = InitFinalGame);
     }
+
+    // The routine that would end the punch's slow motion stops with the manager.
+    protected override void OnDisable() => punchSlowmo?.End();
 
     protected override void OnDestroy()
     {
@@ -179,12 +184,12 @@ public sealed class FinalGameManager : Behaviour
     private IEnumerator FinalPunchCo()
     {
         playerController?.FinalPunch();
-        Time.timeScale = finalPunchSlowMotionAmount;
+        punchSlowmo!.Begin(finalPunchSlowMotionAmount);
         float m = bossManager?.ComputeMultiplierToReach((float)playerLevel / playerLevelMax, (timerLength - bossFightElapsedTime) / timerLength) ?? 0f;
         GameEvents.OnBossDefeated.Invoke(gameType, m);
         StartCoroutine(LaunchBossCo(m));
         yield return new WaitForSecondsRealtime(finalPunchSlowMotionDuration);
-        Time.timeScale = 1f;
+        punchSlowmo!.End();
     }
 
     private IEnumerator LaunchBossCo(float multiplierToReach)

@@ -7,7 +7,10 @@ namespace BrawlerRun.Game;
 public sealed partial class GenericFSM
 {
     /// <summary>The physics step at time scale 1; slow motion shortens it in proportion.</summary>
-    private const float normalStep = 0.02f;
+    private const float normalStep = GameTime.normalFixedStep;
+
+    /// <summary>The boss's slow motion by the last wall or the chest, made when first needed.</summary>
+    private TimeScaleRequest? bossSlowmo;
 
     private const float bossThrowForce = 7f;
     private const float wallReach = 0.5f;
@@ -195,8 +198,8 @@ public sealed partial class GenericFSM
 
     private void StartSlowmo(float duration)
     {
-        Time.timeScale = GameDesign.Instance!.GetLastWallSlowmoValue();
-        Time.fixedDeltaTime = Time.timeScale * normalStep;
+        bossSlowmo ??= new TimeScaleRequest(this, scalesFixedStep: true);
+        bossSlowmo.Begin(GameDesign.Instance!.GetLastWallSlowmoValue());
         StartCoroutine(DisableSlowmoCo(duration));
     }
 
@@ -205,15 +208,14 @@ public sealed partial class GenericFSM
     {
         yield return new WaitForSecondsRealtime(delay);
         float smoothTime = GameDesign.Instance!.GetLastWallSlowmoDeactivationSmoothTime();
-        float from = Time.timeScale;
+        var slowmo = bossSlowmo!;
+        float from = slowmo.scale;
         for (float t = 0f; t < smoothTime; t += Time.unscaledDeltaTime)
         {
-            Time.timeScale = MathUtil.Lerp(from, 1f, t / smoothTime);
-            Time.fixedDeltaTime = Time.timeScale * normalStep;
+            slowmo.Begin(MathUtil.Lerp(from, 1f, t / smoothTime));
             yield return null;
         }
-        Time.timeScale = 1f;
-        Time.fixedDeltaTime = normalStep;
+        slowmo.End();
     }
 
     /// <summary>The final multipliers slow the flying boss down.</summary>

@@ -60,6 +60,9 @@ public sealed partial class GenericFSM : Behaviour
         GameEvents.OnFeverMode.Add(this, feverHandler);
     }
 
+    // The routine that would end the boss's slow motion stops with the character.
+    protected override void OnDisable() => bossSlowmo?.End();
+
     protected override void OnDestroy()
     {
         if (feverHandler != null) GameEvents.OnFeverMode.Remove(this, feverHandler);
@@ -89,6 +92,7 @@ public sealed partial class GenericFSM : Behaviour
             case CharacterState.attack: HandleAttackAnimation(); break;
             case CharacterState.die:
                 StopAllCoroutines();
+                bossSlowmo?.End(); // its routine just stopped
                 SetLayerWeight(HumanoidRig.upperBodyLayer, 0f);
                 Die();
                 break;

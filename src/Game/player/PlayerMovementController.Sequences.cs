@@ -10,7 +10,8 @@ public sealed partial class PlayerMovementController
     private const float fallDepth = -2f;
 
     private const float landingProgress = 0.9f;
-    private const float pitStopPickupWidth = 0.979f;
+    /// <summary>As wide as the pit bay, so the box on its route covers the whole lane.</summary>
+    private const float pitStopPickupWidth = PitStopTemplate.bayWidth;
 
     private readonly WaitForSeconds levelFailedDelay = new(1f);
 
@@ -48,8 +49,8 @@ public sealed partial class PlayerMovementController
 
     /// <summary>
     /// Up to hang from a bar (<paramref name="yOffset"/> its height) or, with 0, back down to
-    /// the track, over <paramref name="enterTime"/> seconds; then the forward speed changes by
-    /// <paramref name="playerSpeedModifier"/> (negated on the way down, undoing the bar's change).
+    /// the track, over <paramref name="enterTime"/> seconds; then the bar's speed change,
+    /// <paramref name="playerSpeedModifier"/>, starts (up) or ends (down).
     /// </summary>
     public void HandleMonkeyBar(float yOffset, float enterTime, float playerSpeedModifier)
     {
@@ -65,12 +66,13 @@ public sealed partial class PlayerMovementController
             fsm?.TrigMonkeyDown();
             target = 0f;
         }
-        StartCoroutine(MonkeyBarCo(target, enterTime, playerSpeedModifier));
+        // Down from the bar its change ends, whatever it was.
+        StartCoroutine(MonkeyBarCo(target, enterTime, yOffset != 0f ? playerSpeedModifier : 0f));
     }
 
     private float HandReach() => rightHandTrans == null ? 0f : Vector3.Distance(transform.position, rightHandTrans.position);
 
-    private IEnumerator MonkeyBarCo(float target, float enterTime, float playerSpeedModifier)
+    private IEnumerator MonkeyBarCo(float target, float enterTime, float barSpeedModifier)
     {
         float start = splineFollower.offset.Y;
         for (float timer = 0f; timer < enterTime; timer += Time.deltaTime)
@@ -79,7 +81,7 @@ public sealed partial class PlayerMovementController
             yield return null;
         }
         yOffset = target;
-        splineFollower.followSpeed += playerSpeedModifier;
+        SetSpeedModifier(SpeedModifier.monkeyBar, barSpeedModifier);
     }
 
     // Pit stop -----------------------------------------------------------------------------
@@ -246,11 +248,10 @@ public sealed partial class PlayerMovementController
     public IEnumerator FallDownCo(string mechanicId)
     {
         canMove = false;
-        float startSpeed = splineFollower.followSpeed;
         for (float timer = 0f; timer < fallTime; timer += Time.deltaTime)
         {
             yOffset = MathUtil.Lerp(0f, fallDepth, timer / fallTime);
-            splineFollower.followSpeed = MathUtil.Lerp(startSpeed, 0f, timer / fallTime);
+            BrakeSpeed(1f - timer / fallTime);
             yield return null;
         }
         GameEvents.OnPlayerDefeated.Invoke(true, mechanicId);

@@ -115,7 +115,7 @@ public sealed partial class PlayerMovementController : Behaviour
     {
         splineFollower = GetComponent<SplineFollower>()!;
         if (splineFollower.spline == null) splineFollower.spline = MainTrack();
-        splineFollower.followSpeed = 0f;
+        StopSpeed();
         splineFollower.follow = true;
         var spline = splineFollower.spline;
         splineMesh = spline?.GetComponent<SplineMesh>();
@@ -184,7 +184,7 @@ public sealed partial class PlayerMovementController : Behaviour
     private void StartRunning()
     {
         firstTap = true;
-        splineFollower.followSpeed = zSpeed;
+        StartSpeed();
         fsm?.SetState(CharacterState.run);
         GameEvents.InvokeLevelStartedEvent();
         SaveLoadManager.isRevive = false;
@@ -308,7 +308,7 @@ public sealed partial class PlayerMovementController : Behaviour
 
     public void StopMoving()
     {
-        splineFollower.followSpeed = 0f;
+        StopSpeed();
         splineFollower.follow = false;
         fsm?.SetState(CharacterState.idle);
         canMove = false;
@@ -318,7 +318,7 @@ public sealed partial class PlayerMovementController : Behaviour
     public void ResetSplineOffset()
     {
         splineFollower.offset = new Vector2(0f, yOffset);
-        splineFollower.followSpeed = 0f;
+        StopSpeed();
         splineFollower.follow = false;
         splineFollower.SetPercent(splineFollower.percent);
         canMove = false;
@@ -346,7 +346,7 @@ public sealed partial class PlayerMovementController : Behaviour
     {
         InitFollower();
         splineFollower.SetPercent(position);
-        splineFollower.followSpeed = 0f;
+        StopSpeed();
         splineFollower.follow = true;
     }
 
@@ -366,25 +366,4 @@ public sealed partial class PlayerMovementController : Behaviour
         StartCoroutine(LevelFailedCo(reviveEnabled, mechanicId));
     }
 
-    public void HandleBooster(float speed, float duration)
-    {
-        splineFollower.followSpeed += zSpeed * speed / 100f;
-        CancelInvoke(resetBooster!);
-        Invoke(resetBooster!, duration);
-    }
-
-    private void ResetBooster() => splineFollower.followSpeed = zSpeed;
-
-    public void HandleFeverMode(bool isFeverMode)
-    {
-        CancelInvoke(resetBooster!);
-        if (isFeverMode) splineFollower.followSpeed += zSpeed * GameDesign.Instance!.GetFeverModePlayerSpeed() / 100f;
-        else splineFollower.followSpeed = zSpeed;
-    }
-
-    public void HandleSubtractor(bool isEnter)
-    {
-        CancelInvoke(resetBooster!);
-        splineFollower.followSpeed = isEnter ? zSpeed * slowingGateFactor : zSpeed;
-    }
 }

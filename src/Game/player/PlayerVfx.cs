@@ -32,7 +32,7 @@ public sealed class PlayerVfx : Behaviour
     private WaitForSeconds? delay;
     private readonly WaitForSeconds textTime = new(textShowTime);
     private WaitForSecondsRealtime? slowmoTime;
-    private bool slowmoActive;
+    private readonly TimeScaleRequest slowmo;
     private FacialExpressionManager? face;
     private GenericFSM? fsm;
 
@@ -45,6 +45,7 @@ public sealed class PlayerVfx : Behaviour
         playWind = PlayWindParticle;
         levelUpgraded = HandlePlayerLevelUpgraded;
         feverParticle = HandleFeverModeParticle;
+        slowmo = new TimeScaleRequest(this);
     }
 
     protected override void Awake()
@@ -66,9 +67,10 @@ public sealed class PlayerVfx : Behaviour
         GameEvents.OnPlayerUpgradeFinalFight.Remove(this, showParticle);
         GameEvents.OnPlayerLevelUpgrade.Remove(this, levelUpgraded);
         GameEvents.OnFeverMode.Remove(this, feverParticle);
-        // A slow motion cut short must not leave the next scene slowed.
-        if (slowmoActive) Time.timeScale = 1f;
     }
+
+    // Its routine stops with the player: so does the slow motion it would have ended.
+    protected override void OnDisable() => slowmo.End();
 
     /// <param name="opponentLevel">The level change.</param>
     public void HandlePlayerIncreaseLevelVfx(int characterLevel, int opponentLevel, float newScale, bool isSetup, bool isRevive, bool isCollectable)
@@ -122,11 +124,9 @@ public sealed class PlayerVfx : Behaviour
     {
         if (!killEnemySlowMoEnabled) yield break;
         yield return Delay();
-        slowmoActive = true;
-        Time.timeScale = killEnemySlowmoAmount;
+        slowmo.Begin(killEnemySlowmoAmount);
         yield return SlowmoTime();
-        Time.timeScale = 1f;
-        slowmoActive = false;
+        slowmo.End();
     }
 
     // The waits are made once, and again only when their authored times are changed.

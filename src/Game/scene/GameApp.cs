@@ -38,7 +38,9 @@ public static class GameApp
         Layers.Register();
         Application.isHeadless = options.headless;
         design = null;
-        LoadDesign(); // a bad record stops here, before anything is built
+        LevelTemplateLoader.ClearCache();
+        // A bad record or level file stops here, before anything is built.
+        LevelTemplateLoader.LoadNamed(LoadDesign().gameDesignScriptableObject);
         LoadSounds();
         // A bad ads.json stops here too, before anything is built.
         AdsSdk.Configure(AdsSettings.Load(options.adFill, options.adSeconds), AdIdentifiers.Load());

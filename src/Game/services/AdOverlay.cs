@@ -29,8 +29,8 @@ public sealed class AdOverlay : Behaviour
     public bool displayed;
     public bool finished;
 
-    /// <summary>The time scale to give back when the overlay closes; others may change it meanwhile.</summary>
-    private readonly TimeScaleHold timeHold = new();
+    /// <summary>Stops game time while the overlay shows; slow motions under it come back on their own.</summary>
+    private TimeScaleRequest? timeHold;
     private int shownSeconds;
     private Action? close, closeDebugger;
 
@@ -91,8 +91,6 @@ public sealed class AdOverlay : Behaviour
         else ShowCountdown();
     }
 
-    protected override void LateUpdate() => HoldTime();
-
     /// <summary>The countdown ran out: a rewarded video pays now, before it is closed.</summary>
     private void Finish()
     {
@@ -140,7 +138,7 @@ public sealed class AdOverlay : Behaviour
         gameObject.SetActive(false);
     }
 
-    private void HoldTime() => timeHold.Hold();
+    private void HoldTime() => (timeHold ??= new TimeScaleRequest(this)).Hold();
 
-    private void ReleaseTime() => timeHold.Release();
+    private void ReleaseTime() => timeHold?.End();
 }

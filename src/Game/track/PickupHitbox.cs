@@ -7,7 +7,7 @@ namespace BrawlerRun.Game;
 /// The character's box for pickups, gates and zones: it tells what it touches that it was
 /// touched, and tells a zone when it leaves. The pit-stop route widens it for a while.
 /// </summary>
-public sealed class PickupHitbox : Behaviour
+public sealed class PickupHitbox : Behaviour, IPickupReach
 {
     public const string mechanicId = "pickupHitbox";
 
@@ -39,11 +39,13 @@ public sealed class PickupHitbox : Behaviour
         return responder;
     }
 
+    /// <summary>The width is in metres of the world: the box grows with the character, the lane does not.</summary>
     public void SetHurtboxXSize(float xSize)
     {
         if (boxCollider == null) return;
         baseSize = boxCollider.size;
-        boxCollider.size = new Vector3(xSize, baseSize.Y, baseSize.Z);
+        float scale = MathF.Abs(transform.lossyScale.X);
+        boxCollider.size = new Vector3(scale > 0f ? xSize / scale : xSize, baseSize.Y, baseSize.Z);
     }
 
     public void RestoreSize()

@@ -32,9 +32,13 @@ public sealed partial class PitStopController : Behaviour
     private Action? levelGenerated;
     private Action<RewardType>? videoCompleted, videoFailed;
 
+    /// <summary>Slow while the offer is open, stopped while its video plays.</summary>
+    private TimeScaleRequest? offerTime;
+
     protected override void Awake()
     {
         pathModifier = GetComponent<PitStopSplineModifier>();
+        offerTime = new TimeScaleRequest(this);
         videoCompleted = EnterProteinBar;
         videoFailed = RestoreGameAndPlayer;
         GameEvents.OnLevelGenerated.Add(this, levelGenerated = CheckPlayerPrefsAndSetup);
@@ -45,6 +49,8 @@ public sealed partial class PitStopController : Behaviour
         GameEvents.OnLevelGenerated.Remove(this, levelGenerated!);
         RemoveVideoHandlers();
     }
+
+    protected override void OnDisable() => offerTime?.End();
 
     /// <summary>Stands on the track at its percent, mirrored for the right side, and opens the track's edge for its lane.</summary>
     public void Setup()
@@ -102,11 +108,11 @@ public sealed partial class PitStopController : Behaviour
 
     private void OpenOffer()
     {
-        Time.timeScale = slowMoTime;
+        offerTime!.Begin(slowMoTime);
         playerMovement?.CanMoveFalse();
         if (cameraController != null && cameraTarget != null)
             cameraController.CameraLookAtPitStop(Side(), cameraTarget.position, cameraReachTime, cameraPauseTime, cameraExitTime);
-        rvPopUp?.StartPopUp();
+        rvPopUp?.StartPopUp(OfferSeconds());
     }
 
     /// <summary>The offer taken: the first time it is free, later a video pays for it.</summary>
@@ -127,7 +133,7 @@ public sealed partial class PitStopController : Behaviour
         }
         RV_Manager.OnRewardedVideoCompleted.Add(this, videoCompleted!);
         RV_Manager.OnRewardedVideoFailed.Add(this, videoFailed!);
-        Time.timeScale = 0f;
+        offerTime!.Hold();
         RewardedVideoOffer.Show(RewardType.pitStop_RV);
     }
 
@@ -161,13 +167,21 @@ public sealed partial class PitStopController : Behaviour
     public void RestoreGame()
     {
         RemoveVideoHandlers();
-        Time.timeScale = 1f;
+        offerTime?.End();
     }
 
     private void RemoveVideoHandlers()
     {
         RV_Manager.OnRewardedVideoCompleted.Remove(this, videoCompleted!);
         RV_Manager.OnRewardedVideoFailed.Remove(this, videoFailed!);
+    }
+
+    /// <summary>The time the character, slowed, takes to cross the offer's trigger.</summary>
+    private float OfferSeconds()
+    {
+        float speed = playerMovement != null ? playerMovement.splineFollower.followSpeed : 0f;
+        if (rvCollider is not BoxCollider box || speed <= 0f) return PitstopRVPopup.defaultOfferSeconds;
+        return box.size.Z * MathF.Abs(box.transform.lossyScale.Z) / speed;
     }
 
     private int Side() => direction == Direction.Right ? 1 : -1;

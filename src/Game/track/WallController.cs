@@ -26,14 +26,14 @@ public class WallController : Behaviour, IHurtboxResponder
     /// <summary>Dust that bursts from the point of impact.</summary>
     public ParticleSystem? breakDust;
 
-    /// <summary>The physics step at time scale 1; slow motion shortens it in proportion.</summary>
-    private const float normalStep = 0.02f;
-
     /// <summary>
-    /// The wall whose slow motion is in effect. Time is global: a later wall takes the slow
-    /// motion over, and an earlier wall's return to normal speed gives way to it.
+    /// The wall whose slow motion is in effect: a later wall takes the slow motion over, and an
+    /// earlier wall's return to normal speed gives way to it.
     /// </summary>
     private static WallController? slowmoWall;
+
+    /// <summary>The wall slow motion shortens the physics step with it.</summary>
+    private TimeScaleRequest? slowmo;
 
     private Collider? wallCollider;
     private WaitForSeconds? hideWait;
@@ -44,6 +44,7 @@ public class WallController : Behaviour, IHurtboxResponder
     protected override void Awake()
     {
         wallCollider = GetComponent<Collider>();
+        slowmo = new TimeScaleRequest(this, scalesFixedStep: true);
         targetWall = transform.parent?.GetComponent<TargetWall>();
         hideWait = new WaitForSeconds(hideFragDelay);
         CollectFragments();
@@ -52,7 +53,8 @@ public class WallController : Behaviour, IHurtboxResponder
     /// <summary>A wall switched off or unloaded in the middle of its slow motion must not leave the game slowed.</summary>
     protected override void OnDisable()
     {
-        if (slowmoWall == this) RestoreTime();
+        slowmo?.End();
+        if (slowmoWall == this) slowmoWall = null;
     }
 
     private void CollectFragments()
@@ -173,7 +175,9 @@ public class WallController : Behaviour, IHurtboxResponder
 
     public void EnableSlowmo()
     {
-        SetTimeScale(GameDesign.Instance!.GetGameplayWallSlowmoValue());
+        // A later wall takes over: the earlier one's slow motion ends rather than composing.
+        if (slowmoWall != null && slowmoWall != this) slowmoWall.slowmo?.End();
+        slowmo!.Begin(GameDesign.Instance!.GetGameplayWallSlowmoValue());
         slowmoWall = this;
     }
 
@@ -182,25 +186,15 @@ public class WallController : Behaviour, IHurtboxResponder
     {
         yield return new WaitForSecondsRealtime(delay);
         float duration = GameDesign.Instance!.GetLastWallSlowmoDeactivationSmoothTime();
-        float start = Time.timeScale;
+        float start = slowmo!.scale;
         for (float elapsed = 0f; elapsed < duration; elapsed += Time.unscaledDeltaTime)
         {
             if (slowmoWall != this) yield break;
-            SetTimeScale(start + (1f - start) * elapsed / duration);
+            slowmo.Begin(start + (1f - start) * elapsed / duration);
             yield return null;
         }
-        if (slowmoWall == this) RestoreTime();
-    }
-
-    private static void SetTimeScale(float scale)
-    {
-        Time.timeScale = scale;
-        Time.fixedDeltaTime = scale * normalStep;
-    }
-
-    private static void RestoreTime()
-    {
-        SetTimeScale(1f);
+        if (slowmoWall != this) yield break;
+        slowmo.End();
         slowmoWall = null;
     }
 

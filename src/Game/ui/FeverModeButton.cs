@@ -16,8 +16,6 @@ public sealed class FeverModeButton : Behaviour
     public Button? feverModeButton;
     /// <summary>The fever object placed this level, or none.</summary>
     public GameObject? feverObj;
-    /// <summary>Where rewarded videos come from; none means no video is ever ready.</summary>
-    public RV_Manager? rv_manager;
 
     private const float firstOfferCheck = 0.05f;
     private const float offerCheckInterval = 1f;
@@ -37,7 +35,6 @@ public sealed class FeverModeButton : Behaviour
         videoCompleted = HandleRewardedVideoCompleted;
         videoFailed = HandleRewaredVideoFailed;
         feverModeButton ??= GetComponentInChildren<Button>(includeInactive: true);
-        rv_manager ??= FindObjectOfType<RV_Manager>();
         feverModeButton?.onClick.AddListener(showRewardedVideo);
         DisableButton();
         GameEvents.OnLevelStarted.Add(this, levelStarted = HandleLevelStarted);
@@ -86,7 +83,7 @@ public sealed class FeverModeButton : Behaviour
         if (!IsVideoReady()) return;
         RV_Manager.OnRewardedVideoCompleted.Add(this, videoCompleted!);
         RV_Manager.OnRewardedVideoFailed.Add(this, videoFailed!);
-        rv_manager!.ShowRV(RewardType.feverModeButton);
+        RewardedVideoOffer.Show(RewardType.feverModeButton);
         DisableButton();
         // The click and the power-up use reach analytics once it takes UI reports.
     }
@@ -137,7 +134,8 @@ public sealed class FeverModeButton : Behaviour
         InvokeRepeating(tryToShowButton!, firstOfferCheck, offerCheckInterval);
     }
 
-    private bool IsVideoReady() => rv_manager != null && rv_manager.IsRVReady();
+    // Asked each time, as every placement does: the ads object may come after this button, or be replaced.
+    private static bool IsVideoReady() => RewardedVideoOffer.IsReady();
 
     private static bool OwnsFeverPowerup() =>
         SaveLoadManager.Instance?.playerData.powerupsPurchased?.Contains(PowerupType.feverMode) == true;

@@ -1,3 +1,4 @@
+using System.Collections;
 using BrawlerRun.Engine;
 
 namespace BrawlerRun.Game;
@@ -5,6 +6,8 @@ namespace BrawlerRun.Game;
 /// <summary>
 /// The pit stop's offer in the HUD: an accept button (a video icon on it unless the offer is
 /// the free first one) and a decline button, open while the character crosses the trigger.
+/// The radial fill counts the offer's time down; the decline comes up once part of it has
+/// passed, so a tap meant for the accept button cannot land on it.
 /// </summary>
 public sealed class PitstopRVPopup : Behaviour
 {
@@ -16,13 +19,17 @@ public sealed class PitstopRVPopup : Behaviour
     public Routine? countdown;
     public Text? getItText;
     public PitStopController? proteinBar;
+    /// <summary>The share of the offer's time after which the decline shows.</summary>
+    public float noThanksShare = 0.3f;
 
-    private Action? setUpPanel, showNoThanksButton;
+    /// <summary>The offer's length when its opener cannot tell, in game seconds.</summary>
+    public const float defaultOfferSeconds = 3f;
+
+    private Action? setUpPanel;
 
     protected override void Awake()
     {
         GameEvents.OnLevelGenerated.Add(this, setUpPanel = SetUpPanel);
-        showNoThanksButton = ShowNoThanksButton;
         getItText = getItButton?.GetComponentInChildren<Text>();
         ShowOfferTexts();
         // Out of sight until a pit stop opens it.
@@ -38,7 +45,8 @@ public sealed class PitstopRVPopup : Behaviour
         gameObject.SetActive(false);
     }
 
-    public void StartPopUp()
+    /// <param name="offerSeconds">How long, in game time, the offer stays open.</param>
+    public void StartPopUp(float offerSeconds = defaultOfferSeconds)
     {
         // Read again each time: the free offer is spent by the first pit stop of this scene.
         ShowOfferTexts();
@@ -46,12 +54,26 @@ public sealed class PitstopRVPopup : Behaviour
         getItButton?.SetActive(true);
         noThanksButton?.SetActive(false);
         if (radialFill != null) radialFill.fillAmount = 1f;
+        StopCountdown();
+        countdown = StartCoroutine(CountdownCo(offerSeconds > 0f ? offerSeconds : defaultOfferSeconds));
+    }
+
+    /// <summary>On game time, so it keeps pace with the slowed run and stands still under a hold.</summary>
+    private IEnumerator CountdownCo(float seconds)
+    {
+        for (float elapsed = 0f; elapsed < seconds; elapsed += Time.deltaTime)
+        {
+            if (radialFill != null) radialFill.fillAmount = 1f - elapsed / seconds;
+            if (elapsed >= seconds * noThanksShare && noThanksButton is { activeSelf: false }) ShowNoThanksButton();
+            yield return null;
+        }
+        if (radialFill != null) radialFill.fillAmount = 0f;
+        countdown = null;
     }
 
     public void GetItButton()
     {
         StopCountdown();
-        CancelInvoke(showNoThanksButton!);
         HideButtons();
         proteinBar?.ShowRV();
         gameObject.SetActive(false);

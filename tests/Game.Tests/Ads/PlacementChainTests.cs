@@ -28,7 +28,6 @@ public sealed class PlacementChainTests : GameTest
     {
         OpenLevel(5);
         var fever = FindObjectOfType<FeverModeButton>();
-        Assert.Same(AdSdkManager.Instance!.rv_manager, fever.rv_manager);
         Assert.True(fever.feverModeButton!.interactable);
         bool started = false;
         GameEvents.OnLevelStarted.Add(this, _ => started = true);
@@ -56,8 +55,10 @@ public sealed class PlacementChainTests : GameTest
         Assert.False(EngineObject.Alive(checkpoint));
         Assert.NotSame(checkpoint, CheckPointManager.instance);
         Assert.True(AdsSdk.IsShowingFullscreenAd()); // the close comes after, in the new scene
+        Assert.Equal(0f, Time.timeScale); // the overlay survives the reload, and so does its hold
         Tap(Overlay.closeButton);
         Assert.False(AdsSdk.IsShowingFullscreenAd());
+        Assert.Equal(1f, Time.timeScale);
         Assert.Equal(1, CountRoots<AdSdkManager>());
     }
 

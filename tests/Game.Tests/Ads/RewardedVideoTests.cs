@@ -172,7 +172,7 @@ public sealed class RewardedVideoTests : AdsTest
     {
         BuildAds();
         Seconds(0.6f);
-        Time.timeScale = 0.4f; // a slow motion under way
+        var slowmo = SlowTime(0.4f); // a slow motion under way
         Rv.ShowRV(RewardType.shop);
         double gameTime = Time.timeAsDouble;
         Frames(2);
@@ -185,7 +185,7 @@ public sealed class RewardedVideoTests : AdsTest
         Input.SetPointer(new System.Numerics.Vector2(270, 700), false);
         Frames();
 
-        Time.timeScale = 1f; // the slow motion ended behind the video
+        slowmo.End(); // the slow motion ended behind the video
         WatchToTheEnd();
         Assert.Equal(1f, Time.timeScale);
     }

@@ -109,7 +109,7 @@ public sealed class CameraControllerTests : PlayerTest
     [Fact]
     public void The_monkey_bar_wait_counts_real_time_in_slow_motion()
     {
-        Time.timeScale = 0.25f;
+        SlowTime(0.25f);
         GameEvents.OnMonkeyBarTriggered.Invoke(true);
         Frames(13);
         Assert.True(rig.monkeyCam);
@@ -253,7 +253,7 @@ public sealed class CameraControllerTests : PlayerTest
         GameEvents.OnPlayerBossFight.Invoke(gameType);
         Seconds(0.6f);
         // The walls finale runs in slow motion: its delay is real time, its blend game time.
-        if (walls) Time.timeScale = 0.25f;
+        if (walls) SlowTime(0.25f);
         GameEvents.OnBossDefeated.Invoke(gameType, 2f);
         Seconds(walls ? 0.9f : 0.35f);
         Assert.Equal(boss.playerJumpPlaceHolder!.position, rig.transform.position);

@@ -23,7 +23,7 @@ public sealed class RotatorTests : HazardTest
         var rotator = go.AddComponent<Rotator>(r => { r.rotType = type; r.direction = direction; r.speed = 90f; });
         Frames();
         var before = go.transform.localRotation;
-        Time.timeScale = 0.5f;
+        SlowTime(0.5f);
         Frames(60);
 
         var expected = before * Quaternion.CreateFromAxisAngle(new Vector3(ax, ay, az), 45f * MathUtil.Deg2Rad);

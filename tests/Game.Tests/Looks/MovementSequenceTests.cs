@@ -30,13 +30,6 @@ public sealed class MovementSequenceTests : PlayerTest
         private float Along(double percent) => (float)((percent - start) / (end - start));
     }
 
-    private sealed class FakeReach : Behaviour, IPickupReach
-    {
-        public readonly List<string> calls = new();
-        public void SetHurtboxXSize(float xSize) => calls.Add("wide " + xSize);
-        public void RestoreSize() => calls.Add("restore");
-    }
-
     private PlayerMovementController Runner()
     {
         design.playerZSpeed = 10f;
@@ -106,8 +99,8 @@ public sealed class MovementSequenceTests : PlayerTest
     public void A_pit_stop_runs_its_waypoints_in_order_at_a_steady_speed_and_rejoins_on_its_side(int direction)
     {
         var movement = Runner();
-        var reach = new GameObject("reach").AddComponent<FakeReach>();
-        reach.transform.SetParent(movement.transform, false);
+        var box = movement.GetComponentInChildren<PickupHitbox>()!.boxCollider!;
+        var size = box.size;
         float from = movement.transform.position.Z;
         Vector3[] points = [new(direction * 1.5f, 0f, from + 4f), new(direction * 3f, 0f, from + 10f), new(direction * 1.5f, 0f, from + 16f)];
         var path = new GameObject("Path").transform;
@@ -118,7 +111,7 @@ public sealed class MovementSequenceTests : PlayerTest
         Assert.False(movement.canMove);
         Assert.False(movement.splineFollower.follow);
         Assert.False(movement.splineFollower.applyRotation);
-        Assert.Equal(["wide 0.979"], reach.calls);
+        Assert.Equal(PitStopTemplate.bayWidth, box.size.X * MathF.Abs(box.transform.lossyScale.X), 3);
 
         // Route speed is half the run's 10: each leg takes its length / 5 seconds.
         var start = movement.transform.position;
@@ -144,7 +137,7 @@ public sealed class MovementSequenceTests : PlayerTest
             reached = hit;
         }
 
-        Assert.Equal(["wide 0.979", "restore"], reach.calls);
+        Assert.Equal(size, box.size);
         Assert.True(movement.canMove);
         Assert.True(movement.splineFollower.applyRotation);
         Assert.Equal(direction * 1.5f, movement.splineFollower.offset.X, 3);

@@ -136,6 +136,30 @@ public sealed class PlayerVfxTests : LooksTest
     }
 
     [Fact]
+    public void Escape_during_the_kill_slow_motion_stops_the_run_behind_the_settings_and_gives_back_full_speed()
+    {
+        var player = LookingPlayer();
+        var settings = SettingsBuilder.Build();
+        player.HandleAttack(1, false, "enemy0");
+        Seconds(Get<PlayerVfx>(player).levelUpDelay + 0.02f);
+        Assert.Equal(0.2f, Time.timeScale);
+
+        Input.SetKey(Key.Escape, true);
+        Frames();
+        Input.SetKey(Key.Escape, false);
+        Assert.True(settings.IsOpen());
+        double gameTime = Time.timeAsDouble;
+        Seconds(0.5f); // the slow motion's own end passes behind the panel
+        Assert.Equal(0f, Time.timeScale);
+        Assert.Equal(gameTime, Time.timeAsDouble);
+
+        settings.CloseSettingsMenu();
+        Assert.Equal(1f, Time.timeScale);
+        Seconds(0.5f);
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Fact]
     public void A_player_gone_in_the_middle_of_a_slow_motion_leaves_time_running_normally()
     {
         var player = LookingPlayer();

@@ -143,6 +143,24 @@ public sealed class FeverTests : PickupTest
     }
 
     [Fact]
+    public void An_offer_made_before_the_ads_object_exists_lights_up_once_a_video_is_ready_and_plays_it()
+    {
+        var offer = Offer(6);
+        Player();
+        Seconds(1f);
+        Assert.True(Greyed(offer));
+        var shown = new List<RewardType>();
+        GameEvents.OnRewardedVideoShown.Add(this, shown.Add);
+
+        BuildAds();
+        Seconds(2f);
+        Assert.False(Greyed(offer));
+        offer.feverModeButton!.onClick.Invoke();
+        Assert.Equal([RewardType.feverModeButton], shown);
+        Assert.True(AdsSdk.IsShowingFullscreenAd());
+    }
+
+    [Fact]
     public void A_completed_video_of_the_offer_places_one_fever_object_and_other_placements_results_are_ignored()
     {
         var offer = Offer(6);

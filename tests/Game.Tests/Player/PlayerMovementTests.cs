@@ -131,10 +131,10 @@ public sealed class PlayerMovementTests : PlayerTest
         GameEvents.OnLevelGenerated.Invoke();
         Pointer(270, 500, true);
         Pointer(324, 500, true);
-        Time.timeScale = 0f; // a full-screen ad over the run
+        var hold = SlowTime(0f); // a full-screen ad over the run
         Pointer(432, 500, true);
         Assert.Equal(0.6f, movement.splineFollower.offset.X, 4);
-        Time.timeScale = 1f;
+        hold.End();
         Pointer(486, 500, true);
         Assert.Equal(1.2f, movement.splineFollower.offset.X, 4);
     }
@@ -208,27 +208,59 @@ public sealed class PlayerMovementTests : PlayerTest
         Assert.Equal(10f, movement.splineFollower.followSpeed);
     }
 
-    [Fact]
-    public void A_slowing_gate_halves_the_speed_and_cancels_a_booster_return()
+    /// <summary>
+    /// The speed is the base plus the modifiers alive, whatever their order. A script of steps:
+    /// B a booster (+50% for 1 s), F+/F- fever (+50%), G+/G- a slowing gate (half the base),
+    /// M+/M- up to a monkey bar (+2) and down again, w a wait in seconds; after each, the speed
+    /// on a base of 9.
+    /// </summary>
+    [Theory]
+    [InlineData("fever ends on a bar", "M+ F+ F- M-", "11 15.5 11 9")]
+    [InlineData("a booster ends on a bar", "M+ B w1.1 M-", "11 15.5 11 9")]
+    [InlineData("a slowing gate left on a bar", "M+ G+ G- M-", "11 6.5 11 9")]
+    [InlineData("a booster inside fever", "F+ B F- w1.1", "13.5 18 13.5 9")]
+    [InlineData("fever inside a booster", "B F+ w1.1 F-", "13.5 18 13.5 9")]
+    [InlineData("a slowing gate inside a booster", "B G+ G- w1.1", "13.5 9 13.5 9")]
+    [InlineData("a booster ending inside a slowing gate", "G+ B w1.1 G-", "4.5 9 4.5 9")]
+    [InlineData("a slowing gate inside fever", "F+ G+ G- F-", "13.5 9 13.5 9")]
+    public void Speed_modifiers_compose_and_each_end_takes_only_its_own_share(string name, string script, string expected)
     {
-        design.playerZSpeed = 10f;
+        _ = name;
+        design.playerZSpeed = 9f;
         design.feverModePlayerSpeed = 50f;
         var movement = Runner();
         StartRun();
-        GameEvents.OnBoosterPickup.Invoke(50f, 1f);
-        GameEvents.OnSubtractor.Invoke(true);
-        Assert.Equal(5f, movement.splineFollower.followSpeed);
-        Seconds(1.5f);
-        Assert.Equal(5f, movement.splineFollower.followSpeed);
-        GameEvents.OnSubtractor.Invoke(false);
-        Assert.Equal(10f, movement.splineFollower.followSpeed);
+        var steps = script.Split(' ');
+        var speeds = expected.Split(' ');
+        for (int i = 0; i < steps.Length; i++)
+        {
+            switch (steps[i])
+            {
+                case "B": GameEvents.OnBoosterPickup.Invoke(50f, 1f); break;
+                case "F+": GameEvents.OnFeverMode.Invoke(true); break;
+                case "F-": GameEvents.OnFeverMode.Invoke(false); break;
+                case "G+": GameEvents.OnSubtractor.Invoke(true); break;
+                case "G-": GameEvents.OnSubtractor.Invoke(false); break;
+                case "M+": movement.HandleMonkeyBar(3f, 0.5f, 2f); Seconds(0.55f); break;
+                case "M-": movement.HandleMonkeyBar(0f, 0.5f, -2f); Seconds(0.55f); break;
+                default: Seconds(float.Parse(steps[i][1..], System.Globalization.CultureInfo.InvariantCulture)); break;
+            }
+            Assert.True(float.Parse(speeds[i], System.Globalization.CultureInfo.InvariantCulture) == movement.splineFollower.followSpeed,
+                $"after {steps[i]} (step {i + 1}): {movement.splineFollower.followSpeed}");
+        }
+    }
 
-        GameEvents.OnFeverMode.Invoke(true);
-        Assert.Equal(15f, movement.splineFollower.followSpeed);
+    [Fact]
+    public void A_stopped_run_stays_stopped_whatever_ends_or_starts_around_it()
+    {
+        design.playerZSpeed = 9f;
+        var movement = Runner();
+        StartRun();
         GameEvents.OnBoosterPickup.Invoke(50f, 1f);
-        Assert.Equal(20f, movement.splineFollower.followSpeed);
-        GameEvents.OnFeverMode.Invoke(false);
-        Assert.Equal(10f, movement.splineFollower.followSpeed);
+        movement.StopMoving();
+        GameEvents.OnFeverMode.Invoke(true);
+        Seconds(1.1f);
+        Assert.Equal(0f, movement.splineFollower.followSpeed);
     }
 
     [Fact]

@@ -68,10 +68,4 @@ public abstract class PlayerTest : GameTest
         Pointer(270, 600, true);
         Pointer(270, 600, false);
     }
-
-    public override void Dispose()
-    {
-        Time.timeScale = 1f;
-        base.Dispose();
-    }
 }

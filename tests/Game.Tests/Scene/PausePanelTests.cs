@@ -43,6 +43,7 @@ public sealed class PausePanelTests : GameTest
         Assert.True(SaveFile.Exists());
         Assert.True(GameLoop.paused);
         Assert.True(Panel().panel.activeSelf);
+        Assert.Equal(0f, Time.timeScale);
         float time = Time.time;
 
         Frames(120);
@@ -59,6 +60,7 @@ public sealed class PausePanelTests : GameTest
         Tap(ResumeCentre());
         Assert.False(GameLoop.paused);
         Assert.False(Panel().panel.activeSelf);
+        Assert.Equal(1f, Time.timeScale);
         Frames();
         Assert.True(Time.time > time);
     }
@@ -75,8 +77,10 @@ public sealed class PausePanelTests : GameTest
         Assert.False(EngineObject.Alive(old));
         Assert.True(fresh.panel.activeSelf);
         Assert.Equal(0, old.resume.onClick.listenerCount);
+        Assert.Equal(0f, Time.timeScale);
 
         Tap(ResumeCentre());
         Assert.False(GameLoop.paused);
+        Assert.Equal(1f, Time.timeScale);
     }
 }

@@ -101,6 +101,59 @@ public sealed class PitStopTests : HazardTest
     }
 
     [Fact]
+    public void The_lane_run_widens_the_real_pickup_box_over_the_bay_and_gives_its_size_back()
+    {
+        Build(seen: false);
+        // Beside the lane (at 3.9), off the route line but inside the bay.
+        var aside = new GameObject("aside");
+        aside.transform.position = new Vector3(2.1f, 0.75f, 60f);
+        GloveTemplates.Glove(aside, 5);
+        var box = player.GetComponentInChildren<PickupHitbox>()!.boxCollider!;
+        var size = box.size;
+        RunUntilOfferOpens();
+        int level = player.characterLevel;
+
+        popup.GetItButton();
+        for (int f = 0; f < 600 && player.transform.position.Z < 60f; f++) Frames();
+        Assert.Equal(PitStopTemplate.bayWidth, box.size.X * MathF.Abs(box.transform.lossyScale.X), 3);
+        AssertLaneRun(level);
+        Assert.False(aside.activeSelf);
+        Assert.Equal(level + 3 * PitStopTemplate.defaultValue + 5, player.characterLevel);
+        Assert.Equal(size, box.size);
+    }
+
+    [Fact]
+    public void The_offer_counts_down_while_the_runner_crosses_it_and_brings_up_no_thanks_on_the_way()
+    {
+        Build(seen: true);
+        RunUntilOfferOpens();
+        AssertOfferOpen();
+        var fill = popup.radialFill!;
+        Assert.InRange(fill.fillAmount, 0.95f, 1f);
+
+        float last = 1f;
+        for (int f = 0; f < 600 && popup.gameObject.activeSelf && !popup.noThanksButton!.activeSelf; f++)
+        {
+            Frames();
+            Assert.True(fill.fillAmount <= last);
+            last = fill.fillAmount;
+        }
+        Assert.True(popup.gameObject.activeSelf);
+        Assert.True(popup.noThanksButton!.activeSelf);
+        Assert.InRange(last, 0.6f, 0.72f);
+
+        // Left alone, the fill runs out as the runner leaves the trigger.
+        for (int f = 0; f < 600 && popup.gameObject.activeSelf; f++)
+        {
+            last = fill.fillAmount;
+            Frames();
+        }
+        Assert.False(popup.gameObject.activeSelf);
+        Assert.True(last < 0.08f, $"fill {last} when the offer closed");
+        Assert.True(movement.canMove);
+    }
+
+    [Fact]
     public void With_no_video_loaded_a_later_pit_stop_neither_slows_down_nor_offers()
     {
         Build(seen: true, AdFill.none);
@@ -169,8 +222,8 @@ public sealed class PitStopTests : HazardTest
                 Frames(2);
                 break;
             case "declined":
-                popup.ShowNoThanksButton();
-                popup.noThanksButton!.GetComponent<Button>()!.onClick.Invoke();
+                for (int f = 0; f < 600 && !popup.noThanksButton!.activeSelf; f++) Frames();
+                Tap(popup.noThanksButton!.GetComponent<Button>()!);
                 break;
             case "ran past":
                 RunTo(52.5f);

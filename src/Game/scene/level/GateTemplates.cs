@@ -83,12 +83,16 @@ public static class GateTemplates
                 c.pickupValue = Math.Abs(value);
             });
         else
+        {
+            // A loss can end the run, so the report must be able to name the gate.
+            gate.AddComponent<MechanicIdentifier>(m => m.mechanicType = MechanicType.gate);
             gate.AddComponent<SubtractorController>(c =>
             {
                 c.collectableType = op == GateOperation.subtract ? SubtractorController.CollectableType.subtractor : SubtractorController.CollectableType.divider;
                 c.collectableSubType = SubtractorController.CollectableSubType.gate;
                 c.subtractValue = value;
             });
+        }
     }
 
     /// <summary>The glass between two white posts, with a coloured bar over it.</summary>

@@ -6,7 +6,7 @@ namespace BrawlerRun.Game;
 /// <summary>"gems": a line of count faceted cyan gems at x, every spacing metres (1.5 unless told), that spin and sparkle.</summary>
 public static class GemTemplates
 {
-    private const float defaultSpacing = 1.5f;
+    public const float defaultSpacing = 1.5f;
     private const float height = 0.6f;
 
     private static readonly Material cyan = PickupLook.Toon("gem", new Color(0.3f, 0.92f, 1f), new Color(0.15f, 0.45f, 0.95f), 0.95f);

@@ -13,7 +13,7 @@ public static class GloveTemplates
 {
     public const int defaultValue = 1;
     public const int defaultGoldValue = 5;
-    private const float defaultSpacing = 1.6f;
+    public const float defaultSpacing = 1.6f;
     private const float height = 0.75f;
 
     private static readonly Material red = PickupLook.Toon("glove", new Color(0.93f, 0.12f, 0.16f), new Color(0.55f, 0.04f, 0.12f), 0.65f);

@@ -16,7 +16,8 @@ public static class PitStopTemplate
     public const int defaultCount = 3, defaultValue = 3;
     /// <summary>The offer is open while the runner crosses this stretch before the entrance.</summary>
     private const float triggerLength = 6f;
-    private const float bayWidth = 4.4f, laneInset = 2.4f, openingHalfWidth = 1.6f;
+    public const float bayWidth = 4.4f;
+    private const float laneInset = 2.4f, openingHalfWidth = 1.6f;
 
     private static readonly Material bay = new("pit bay", new Color(0.86f, 0.88f, 0.92f)) { glossiness = 0.15f };
     private static readonly Material lane = new("pit lane", new Color(1f, 0.78f, 0.2f)) { glossiness = 0.2f };
