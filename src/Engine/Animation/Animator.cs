@@ -47,7 +47,7 @@ public sealed class Animator : Behaviour
     public int layerCount => layers.Length;
 
     /// <summary>Same name, same hash, in every run (saved state can hold it).</summary>
-    public static int StringToHash(string name) => (int)Fnv1a.Hash(name);
+    public static int StringToHash(string name) => unchecked((int)Fnv1a.Hash32(name));
 
     protected override void Update()
     {

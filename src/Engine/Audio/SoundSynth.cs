@@ -47,10 +47,10 @@ public static class SoundSynth
         for (int i = 0; i < samples.Length; i++) samples[i] *= gain;
     }
 
-    /// <summary>From the name, so a sound is the same in every run; never 0, which the noise cannot start from.</summary>
+    /// <summary>FNV-1a of the name: string hashes change between runs, this one does not.</summary>
     private static uint Seed(string name)
     {
-        uint h = Fnv1a.Hash(name);
+        uint h = Fnv1a.Hash32(name);
         return h == 0 ? 1u : h;
     }
 
