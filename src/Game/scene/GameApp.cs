@@ -35,7 +35,6 @@ public static class GameApp
         if (leftovers > 0) Debug.Log($"Removed {leftovers} temporary files left by an interrupted save");
         SaveFile.CheckReadable(); // an unreadable save stops here, before the game could start the player over
         Rng.Seed(options.seed);
-        Layers.Register();
         Application.isHeadless = options.headless;
         design = null;
         LevelTemplateLoader.ClearCache();
@@ -44,6 +43,7 @@ public static class GameApp
         LoadSounds();
         // A bad ads.json stops here too, before anything is built.
         AdsSdk.Configure(AdsSettings.Load(options.adFill, options.adSeconds), AdIdentifiers.Load());
+        Layers.Register();
         SceneManager.Register(gameSceneIndex, "Game", GameSceneBuilder.Build);
         SceneManager.LoadSceneNow(gameSceneIndex);
         // The outside services report ready after the first scene is up, as they do on a phone.
