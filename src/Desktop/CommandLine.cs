@@ -133,7 +133,7 @@ public static class CommandLine
           --autoplay          the bot plays, printing one line per level and a summary
           --levels N          with --autoplay: play N levels from the save, then exit (default 1)
           --data-dir DIR      keep the save, preferences and logs in DIR
-                              (default: {PersistentData.DefaultFolder()})
+                              (default: {DataFolder.Default})
           --seed N            seed of the game's random numbers (default: {new GameOptions().seed})
           --screenshot FILE   save a PNG of the window after the last frame, then exit
                               ({HostOptions.defaultScreenshotFrames} frames unless --frames is given)

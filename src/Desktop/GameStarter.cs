@@ -8,7 +8,7 @@ public static class GameStarter
 {
     public static bool TryBoot(HostOptions options)
     {
-        var folderProblem = DataFolderProblem(options.dataDir ?? Engine.PersistentData.DefaultFolder());
+        var folderProblem = DataFolderProblem(options.dataDir ?? DataFolder.Default);
         if (folderProblem != null)
         {
             Console.Error.WriteLine($"{CommandLine.programName} cannot start: {folderProblem}");

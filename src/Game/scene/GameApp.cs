@@ -43,6 +43,7 @@ public static class GameApp
         LoadSounds();
         // A bad ads.json stops here too, before anything is built.
         AdsSdk.Configure(AdsSettings.Load(options.adFill, options.adSeconds), AdIdentifiers.Load());
+        Layers.Register();
         SceneManager.Register(gameSceneIndex, "Game", GameSceneBuilder.Build);
         SceneManager.LoadSceneNow(gameSceneIndex);
         // The outside services report ready after the first scene is up, as they do on a phone.

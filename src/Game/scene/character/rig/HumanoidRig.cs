@@ -1,6 +1,7 @@
 using System.Numerics;
+using BrawlerRun.Engine;
 
-namespace BrawlerRun.Engine;
+namespace BrawlerRun.Game;
 
 /// <summary>
 /// The bone tree every brawler (player, enemies, boss) shares: a chunky 1.8 m figure, arms

@@ -1,6 +1,8 @@
 using System.Numerics;
+using BrawlerRun.Engine;
+using static BrawlerRun.Game.ParticleLooks;
 
-namespace BrawlerRun.Engine;
+namespace BrawlerRun.Game;
 
 /// <summary>
 /// The game's effects, each a function that sets up a fresh system (use it as the configure
@@ -39,7 +41,7 @@ public static partial class ParticlePresets
         ps.startSize = new ParticleRange(0.08f, 0.16f);
         ps.startColor = new ParticleColorRange(new Color(1f, 0.95f, 0.6f), new Color(1f, 0.75f, 0.2f));
         ps.colorOverLifetime = ParticleGradient.FadeOut(ParticleEase.EaseIn);
-        Streak(ps, ParticleSprites.spark, 3f, 0.05f);
+        Streak(ps, 3f, 0.05f);
         Glow(ps, ParticleSprites.spark);
     }
 
@@ -56,7 +58,7 @@ public static partial class ParticlePresets
         ps.startSize = new ParticleRange(0.06f, 0.12f);
         ps.startColor = new ParticleColorRange(Color.white, new Color(1f, 0.9f, 0.35f));
         ps.colorOverLifetime = new ParticleGradient(Color.white, new Color(1f, 0.7f, 0.2f, 0f), ParticleEase.EaseIn);
-        Streak(ps, ParticleSprites.spark, 2.5f, 0.04f);
+        Streak(ps, 2.5f, 0.04f);
         Glow(ps, ParticleSprites.spark);
         ps.AddLayer("flash", PunchFlash);
     }
@@ -127,43 +129,5 @@ public static partial class ParticlePresets
         Tumble(ps, 180f);
         Glow(ps, ParticleSprites.star);
         ps.sortingOrder = 1;
-    }
-
-    // A non-looping effect of one cycle, its cap sized to what it emits.
-    private static void OneShot(ParticleSystem ps, float duration, int maxParticles, ParticleBurst[] bursts)
-    {
-        ps.loop = false;
-        ps.duration = duration;
-        ps.maxParticles = maxParticles;
-        ps.bursts = bursts;
-        ps.rateOverTime = 0f;
-    }
-
-    private static void Looping(ParticleSystem ps, int maxParticles)
-    {
-        ps.loop = true;
-        ps.duration = 1f;
-        ps.maxParticles = maxParticles;
-    }
-
-    private static void Glow(ParticleSystem ps, string sprite)
-    {
-        ps.sprite = sprite;
-        ps.additive = true;
-    }
-
-    private static void Streak(ParticleSystem ps, string sprite, float lengthScale, float speedScale)
-    {
-        ps.renderMode = ParticleRenderMode.StretchedBillboard;
-        ps.sprite = sprite;
-        ps.lengthScale = lengthScale;
-        ps.speedScale = speedScale;
-    }
-
-    // Any start angle, spinning either way up to the given degrees per second.
-    private static void Tumble(ParticleSystem ps, float spin)
-    {
-        ps.startRotation = new ParticleRange(0f, 360f);
-        ps.rotationSpeed = new ParticleRange(-spin, spin);
     }
 }

@@ -1,14 +1,15 @@
 using System.Numerics;
+using BrawlerRun.Engine;
+using static BrawlerRun.Game.ParticleLooks;
 
-namespace BrawlerRun.Engine;
+namespace BrawlerRun.Game;
 
 public static partial class ParticlePresets
 {
     /// <summary>Orange-red flames licking up around the body while fever lasts, put on the brawler's root; stop it when fever ends.</summary>
     public static void FeverFlames(ParticleSystem ps)
     {
-        Looping(ps, 80);
-        ps.rateOverTime = 60f;
+        Looping(ps, 80, 60f);
         // Born on a ring round the waist and leaning out a little, so the body shows through.
         ps.shape = ParticleShape.Cone(10f, 0.45f) with { edgeOnly = true, position = new Vector3(0f, 0.35f, 0f) };
         ps.startSpeed = new ParticleRange(1.2f, 2.2f);
@@ -29,7 +30,7 @@ public static partial class ParticlePresets
     /// </summary>
     public static void Wind(ParticleSystem ps)
     {
-        Looping(ps, 64);
+        Looping(ps, 64, 0f);
         ps.rateOverDistance = 2f;
         ps.simulationSpace = ParticleSimulationSpace.World;
         // Born on an arch 2.2 m round the runner's path, 6 m ahead, flying back: they pass either side and overhead, never through the body.
@@ -41,14 +42,14 @@ public static partial class ParticlePresets
         ps.startColor = new Color(0.72f, 0.86f, 1f, 0.85f);
         // Fades in and out, so streaks never pop.
         ps.colorOverLifetime = new ParticleGradient(Color.white.WithAlpha(0f), Color.white, ParticleEase.Bell);
-        Streak(ps, ParticleSprites.circle, 8f, 0.12f);
+        Streak(ps, 8f, 0.12f);
+        ps.sprite = ParticleSprites.circle;
     }
 
     /// <summary>Stars twinkling round a gem: each grows and shrinks away as it turns.</summary>
     public static void GemSparkle(ParticleSystem ps)
     {
-        Looping(ps, 16);
-        ps.rateOverTime = 5f;
+        Looping(ps, 16, 5f);
         ps.shape = ParticleShape.Sphere(0.45f);
         ps.startSpeed = new ParticleRange(0f, 0.15f);
         ps.startLifetime = new ParticleRange(0.6f, 1f);

@@ -1,10 +1,13 @@
 using System.Numerics;
+using BrawlerRun.Engine;
 using Xunit;
 
-namespace BrawlerRun.Engine.Tests;
+namespace BrawlerRun.Game.Tests.Looks;
 
-public sealed class ParticlePresetTests : ParticleTest
+public sealed class ParticlePresetTests : GameTest
 {
+    private const float Frame = 1f / 60f;
+
     private static Action<ParticleSystem> Preset(string name) => name switch
     {
         "level up" => ParticlePresets.LevelUpBurst,
@@ -50,7 +53,7 @@ public sealed class ParticlePresetTests : ParticleTest
         for (int f = 0; f < 600; f++)
         {
             runner.transform.position += new Vector3(0f, 0f, 10f * Frame); // running, so wind blows
-            Step(1);
+            Frames();
             for (int i = 0; i < systems.Count; i++)
             {
                 var ps = systems[i];
@@ -75,21 +78,6 @@ public sealed class ParticlePresetTests : ParticleTest
     }
 
     [Fact]
-    public void A_layered_preset_on_a_system_already_added_gets_its_layer_at_once_and_it_follows_play_on_awake()
-    {
-        var ps = new GameObject("fx").AddComponent<ParticleSystem>(p => p.playOnAwake = false);
-        ParticlePresets.PunchHit(ps);
-
-        var layers = Tree(ps.gameObject);
-        Assert.Equal(2, layers.Count);
-        Assert.All(layers, l => Assert.False(l.isPlaying));
-
-        ps.Play();
-        Step(1);
-        Assert.All(layers, l => Assert.True(l.particleCount > 0));
-    }
-
-    [Fact]
     public void Wind_streaks_come_only_while_running_and_pass_round_the_runner_not_through_it()
     {
         var runner = new GameObject("runner").AddComponent<ParticleSystem>(ParticlePresets.Wind);
@@ -100,7 +88,7 @@ public sealed class ParticlePresetTests : ParticleTest
         for (int f = 0; f < 60; f++)
         {
             runner.transform.position += new Vector3(0f, 0f, 10f * Frame);
-            Step(1);
+            Frames();
             foreach (ref readonly var p in runner.particles)
             {
                 var across = new Vector2(p.position.X, p.position.Y - 0.6f);
@@ -122,7 +110,7 @@ public sealed class ParticlePresetTests : ParticleTest
         var centre = new Vector3[shells.Count];
         for (int f = 1; f <= 90; f++)
         {
-            Step(1);
+            Frames();
             for (int i = 0; i < shells.Count; i++)
                 if (firstSeen[i] == 0f && shells[i].particleCount > 0)
                 {

@@ -1,6 +1,7 @@
-using static BrawlerRun.Engine.HumanoidRig;
+using BrawlerRun.Engine;
+using static BrawlerRun.Game.HumanoidRig;
 
-namespace BrawlerRun.Engine;
+namespace BrawlerRun.Game;
 
 public static partial class HumanoidClips
 {

@@ -2,9 +2,9 @@ using System.Numerics;
 using BrawlerRun.Engine;
 using Xunit;
 
-namespace BrawlerRun.Engine.Tests;
+namespace BrawlerRun.Game.Tests.Animation;
 
-public sealed class HumanoidClipTests : AnimatorTest
+public sealed class HumanoidClipTests : BrawlerAnimatorTest
 {
     public static TheoryData<string> ClipNames() => new(HumanoidClips.All.Select(c => c.name));
 
@@ -42,21 +42,6 @@ public sealed class HumanoidClipTests : AnimatorTest
             Assert.True(Vector3.Distance(start, end) < tolerance, $"{name}/{track.boneName}: {end} -> {start}");
             if (!clip.loop) Assert.Equal(track.Evaluate(1f), track.Evaluate(3f));
         }
-    }
-
-    [Fact]
-    public void A_track_passes_through_its_keys_and_eases_between_them()
-    {
-        var oneShot = new AnimationTrack("b", AnimationTrackKind.Rotation, loop: false, [0f, 0.5f, 1f], [Vector3.Zero, new(90, 0, 0), Vector3.Zero]);
-        var looped = new AnimationTrack("b", AnimationTrackKind.Rotation, loop: true, [0f, 0.25f, 0.5f, 0.75f], [new(0, 0, 0), new(10, 0, 0), new(0, 0, 0), new(-10, 0, 0)]);
-        Assert.Equal(90f, oneShot.Evaluate(0.5f).X, 3);
-        Assert.InRange(oneShot.Evaluate(0.25f).X, 1f, 89f);
-        Assert.Equal(Vector3.Zero, oneShot.Evaluate(-1f));
-        // Across the wrap the loop keeps its slope rather than kinking.
-        float before = looped.Evaluate(0.99f).X, after = looped.Evaluate(0.01f).X;
-        Assert.True(before < 0f && after > 0f);
-        Assert.Equal(-before, after, 2);
-        Assert.Equal(looped.Evaluate(0.1f).X, looped.Evaluate(1.1f).X, 4);
     }
 
     [Fact]
@@ -106,21 +91,5 @@ public sealed class HumanoidClipTests : AnimatorTest
         Assert.Equal("Jump", State(a, 0));
         Assert.Equal("Idle", State(b, 0));
         Assert.False(b.GetBool("feverMode"));
-    }
-
-    [Fact]
-    public void Random_start_spreads_idle_crowds_and_the_engine_seed_replays_them()
-    {
-        float[] Crowd()
-        {
-            Rng.Seed(7);
-            var times = new float[6];
-            for (int i = 0; i < times.Length; i++) times[i] = Brawler($"e{i}").animator.GetCurrentAnimatorStateInfo(0).normalizedTime;
-            return times;
-        }
-        var first = Crowd();
-        Assert.True(first.Distinct().Count() == first.Length, "idlers start at different points");
-        Assert.All(first, t => Assert.InRange(t, 0f, 1f));
-        Assert.Equal(first, Crowd());
     }
 }

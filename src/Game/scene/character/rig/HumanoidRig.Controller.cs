@@ -1,4 +1,6 @@
-namespace BrawlerRun.Engine;
+using BrawlerRun.Engine;
+
+namespace BrawlerRun.Game;
 
 public static partial class HumanoidRig
 {

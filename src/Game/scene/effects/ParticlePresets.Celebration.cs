@@ -1,6 +1,8 @@
 using System.Numerics;
+using BrawlerRun.Engine;
+using static BrawlerRun.Game.ParticleLooks;
 
-namespace BrawlerRun.Engine;
+namespace BrawlerRun.Game;
 
 public static partial class ParticlePresets
 {
@@ -60,7 +62,7 @@ public static partial class ParticlePresets
         ps.startSize = new ParticleRange(0.16f, 0.24f);
         ps.startColor = new ParticleColorRange(a, b);
         ps.colorOverLifetime = ParticleGradient.FadeOut(ParticleEase.EaseIn);
-        Streak(ps, ParticleSprites.spark, 3f, 0.06f);
+        Streak(ps, 3f, 0.06f);
         Glow(ps, ParticleSprites.spark);
     }
 }

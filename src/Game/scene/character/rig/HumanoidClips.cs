@@ -1,7 +1,8 @@
 using System.Numerics;
-using static BrawlerRun.Engine.HumanoidRig;
+using BrawlerRun.Engine;
+using static BrawlerRun.Game.HumanoidRig;
 
-namespace BrawlerRun.Engine;
+namespace BrawlerRun.Game;
 
 /// <summary>
 /// The brawler's clips, built once and shared. Angles are Euler degrees in the parent's frame
