@@ -34,6 +34,8 @@ public static class CommandLine
             SetValue(o, name, value);
         }
         if (o.headless && o.screenshot != null) throw new UsageException("--screenshot needs a window: leave out --headless");
+        if (o.headless && o.windowSizeGiven) throw new UsageException("--window needs a window: leave out --headless");
+        if (o.headless && o.fullscreen) throw new UsageException("--fullscreen needs a window: leave out --headless");
         if (o.levels.HasValue && !o.autoplay) throw new UsageException("--levels needs --autoplay");
         return o;
     }
@@ -85,8 +87,19 @@ public static class CommandLine
 
     private static int Whole(string name, string value, int min)
     {
-        if (int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) && n >= min) return n;
+        bool parsed = int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n);
+        if (parsed && n >= min) return n;
+        // Digits that do not fit are a number all the same: say it is out of range, not malformed.
+        if (!parsed && IsDigits(value)) throw new UsageException($"{name}: '{value}' is too {(value[0] == '-' ? "small" : "large")} (a whole number from {min} to {int.MaxValue})");
         throw new UsageException(min == 1 ? $"{name}: '{value}' is not a whole number of at least 1" : $"{name}: '{value}' is not a whole number");
+    }
+
+    private static bool IsDigits(string value)
+    {
+        int start = value.Length > 1 && value[0] is '-' or '+' ? 1 : 0;
+        if (start == value.Length) return false;
+        for (int i = start; i < value.Length; i++) if (!char.IsAsciiDigit(value[i])) return false;
+        return true;
     }
 
     private static string NonEmpty(string name, string value) =>
@@ -120,7 +133,7 @@ public static class CommandLine
           --autoplay          the bot plays, printing one line per level and a summary
           --levels N          with --autoplay: play N levels from the save, then exit (default 1)
           --data-dir DIR      keep the save, preferences and logs in DIR
-                              (default: {PersistentData.DefaultFolder()})
+                              (default: {DataFolder.Default})
           --seed N            seed of the game's random numbers (default: {new GameOptions().seed})
           --screenshot FILE   save a PNG of the window after the last frame, then exit
                               ({HostOptions.defaultScreenshotFrames} frames unless --frames is given)
@@ -132,7 +145,8 @@ public static class CommandLine
           --help              show this help
           --version           show the version
 
-        Exit codes: 0 done, 1 the game could not start (bad content, no display), 2 bad command line.
+        Exit codes: 0 done, 1 the game could not start (bad content, no display, a data folder
+        that cannot be used), 2 bad command line, {AutoplayRun.exitThrew} an --autoplay run caught an exception.
 
         """;
 }

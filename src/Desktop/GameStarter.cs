@@ -8,6 +8,12 @@ public static class GameStarter
 {
     public static bool TryBoot(HostOptions options)
     {
+        var folderProblem = DataFolderProblem(options.dataDir ?? DataFolder.Default);
+        if (folderProblem != null)
+        {
+            Console.Error.WriteLine($"{CommandLine.programName} cannot start: {folderProblem}");
+            return false;
+        }
         try
         {
             GameApp.Boot(options.ToGameOptions());
@@ -19,6 +25,36 @@ public static class GameStarter
             Engine.GameLog.Close();
             return false;
         }
+    }
+
+    /// <summary>
+    /// Null when the data folder is there or could be made, else why not in one line. The system's
+    /// own words mislead here ("Could not find file '/proc/x'"), so we say which part is wrong.
+    /// </summary>
+    public static string? DataFolderProblem(string folder)
+    {
+        var full = Path.GetFullPath(folder);
+        try
+        {
+            Directory.CreateDirectory(full);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            var existing = NearestExisting(full);
+            string why = e is UnauthorizedAccessException ? "permission denied"
+                : existing != null && File.Exists(existing) ? $"{existing} is a file, not a folder"
+                : existing != null ? $"nothing can be made in {existing}"
+                : e.Message.ReplaceLineEndings(" ");
+            return $"the data folder {full} cannot be created or used: {why}";
+        }
+    }
+
+    private static string? NearestExisting(string path)
+    {
+        for (string? p = path; p != null; p = Path.GetDirectoryName(p))
+            if (File.Exists(p) || Directory.Exists(p)) return p;
+        return null;
     }
 
     /// <summary>The message that says what went wrong, on one line, past any reflection or type-initialiser wrapper.</summary>

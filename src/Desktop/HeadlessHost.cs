@@ -13,7 +13,7 @@ public static class HeadlessHost
         if (!GameStarter.TryBoot(options)) return 1;
         var autoplay = AutoplayRun.Start(options);
         int frames = options.FrameLimit ?? (autoplay != null ? int.MaxValue : HostOptions.defaultHeadlessFrames);
-        for (int i = 0; i < frames && !Application.quitRequested; i++)
+        for (int i = 0; i < frames && !Application.quitRequested && !QuitSignals.raised; i++)
         {
             autoplay?.BeforeFrame();
             GameApp.RunFrame(frameTime);

@@ -3,7 +3,12 @@ using Raylib_cs;
 
 namespace BrawlerRun.Desktop;
 
-/// <summary>Feeds the keys the game knows from raylib's keyboard, once a frame.</summary>
+/// <summary>
+/// The keys the game knows, gathered from raylib once a frame. raylib's IsKeyPressed compares
+/// the key's state at two frame boundaries, so a tap that begins and ends between them shows in
+/// neither. Its queue of pressed keys keeps every press of the frame, so the presses come from
+/// there and the releases from the state now.
+/// </summary>
 public static class KeyMap
 {
     private static readonly (Key key, KeyboardKey raylib)[] keys =
@@ -15,15 +20,25 @@ public static class KeyMap
         (Key.LeftAlt, KeyboardKey.LeftAlt), (Key.RightAlt, KeyboardKey.RightAlt), (Key.P, KeyboardKey.P), (Key.R, KeyboardKey.R),
     ];
 
-    public static void Feed()
+    private static readonly Func<int> raylibNextPressed = Raylib.GetKeyPressed;
+    private static readonly Func<KeyboardKey, bool> raylibIsDown = static k => Raylib.IsKeyDown(k);
+
+    public static void Gather(InputEvents events) => Gather(events, raylibNextPressed, raylibIsDown);
+
+    /// <summary>The presses queued since the last frame (zero ends the queue), then each key's state now.</summary>
+    public static void Gather(InputEvents events, Func<int> nextPressed, Func<KeyboardKey, bool> isDown)
     {
-        for (int i = 0; i < keys.Length; i++)
+        for (int code = nextPressed(); code != 0; code = nextPressed())
         {
-            var (key, raylib) = keys[i];
-            bool down = Raylib.IsKeyDown(raylib);
-            // A tap that began and ended between two frames still counts as a press.
-            if (Raylib.IsKeyPressed(raylib) && !down) Input.SetKey(key, true);
-            Input.SetKey(key, down);
+            int i = IndexOf((KeyboardKey)code);
+            if (i >= 0) events.KeyPressed(keys[i].key);
         }
+        for (int i = 0; i < keys.Length; i++) events.Key(keys[i].key, isDown(keys[i].raylib));
+    }
+
+    private static int IndexOf(KeyboardKey raylib)
+    {
+        for (int i = 0; i < keys.Length; i++) if (keys[i].raylib == raylib) return i;
+        return -1;
     }
 }

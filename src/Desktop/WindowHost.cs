@@ -1,4 +1,3 @@
-using System.Numerics;
 using BrawlerRun.Engine;
 using BrawlerRun.Game;
 using BrawlerRun.Desktop.Rendering;
@@ -7,9 +6,9 @@ using Raylib_cs;
 namespace BrawlerRun.Desktop;
 
 /// <summary>
-/// The game in a resizable portrait window: the frame loop on the wall clock, mouse and keys
-/// into the engine's input, pause on focus loss, the remembered window, the screenshot key,
-/// sound, and the --screenshot run.
+/// The game in a resizable portrait window: the frame loop on the wall clock, every click and
+/// key press since the last frame into the engine's input, pause on focus loss, the remembered
+/// window, the screenshot key, sound, and the --screenshot run.
 /// </summary>
 public sealed class WindowHost
 {
@@ -23,13 +22,14 @@ public sealed class WindowHost
     /// <summary>Frames a second while the window is in the background: the game waits, so there is little to draw.</summary>
     public const int unfocusedFrameRate = 15;
 
-    public const KeyboardKey screenshotKey = KeyboardKey.F2;
+    public const Key screenshotKey = Key.F2;
 
     private readonly HostOptions options;
     private readonly WindowKeeper keeper;
     private readonly Action draw;
     private bool focused = true;
     private AutoplaySession? autoplay;
+    private readonly InputEvents input = new();
 
     private WindowHost(HostOptions options)
     {
@@ -52,7 +52,11 @@ public sealed class WindowHost
         SceneRenderer.Init();
         Application.clipboardWriter = Raylib.SetClipboardText;
         autoplay = AutoplayRun.Start(options);
+        // The bot drives the pointer itself; otherwise every click, however short, goes through GLFW's callback.
+        if (autoplay == null && !GlfwMouse.Hook(input))
+            Debug.LogWarning("mouse clicks shorter than a frame may be missed: GLFW's button callback could not be reached");
         bool ok = Loop();
+        GlfwMouse.Unhook();
         int code = AutoplayRun.Finish(autoplay);
         keeper.Save();
         GameApp.Shutdown();
@@ -72,6 +76,7 @@ public sealed class WindowHost
             return false;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibLog.Start();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | SceneRenderer.windowFlags);
         var (width, height) = keeper.OpeningSize;
         Raylib.InitWindow(width, height, title);
@@ -80,6 +85,7 @@ public sealed class WindowHost
             Console.Error.WriteLine($"{CommandLine.programName} cannot open a window: raylib could not create one (are the GL libraries installed?).");
             return false;
         }
+        RaylibLog.WindowOpened();
         Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game
         Raylib.SetTargetFPS(Application.targetFrameRate);
         Raylib.SetWindowMinSize(minWindowWidth, minWindowHeight);
@@ -92,22 +98,23 @@ public sealed class WindowHost
     private bool Loop()
     {
         int? limit = options.FrameLimit;
-        for (int frame = 1; !Raylib.WindowShouldClose() && !Application.quitRequested; frame++)
+        for (int frame = 1; !Raylib.WindowShouldClose() && !Application.quitRequested && !QuitSignals.raised; frame++)
         {
-            bool shoot = HandleHostKeys();
             UpdateScreenSize();
             UpdateFocus();
-            if (autoplay == null) FeedPointer();
+            if (autoplay == null) input.Pointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
             else autoplay.BeforeFrame();
-            KeyMap.Feed();
+            KeyMap.Gather(input);
+            input.Feed();
             float delta = Math.Clamp(Raylib.GetFrameTime(), 0f, maxFrameDelta);
             Raylib.BeginDrawing();
             GameApp.RunFrame(delta, draw);
             bool last = frame == limit || autoplay?.AfterFrame() == true;
             bool saved = last && options.screenshot != null && SaveScreenshot(options.screenshot);
-            if (shoot) SaveScreenshot(ScreenshotKeyPath());
+            if (Input.GetKeyDown(screenshotKey)) SaveScreenshot(ScreenshotKeyPath());
             Raylib.EndDrawing();
             if (last) return options.screenshot == null || saved;
+            HandleFullscreenKeys();
         }
         if (options.screenshot == null) return true;
         Console.Error.WriteLine($"{CommandLine.programName}: the run ended before frame {limit}, so no screenshot was saved");
@@ -116,12 +123,11 @@ public sealed class WindowHost
 
     private static void Draw() => SceneRenderer.Draw();
 
-    /// <summary>The window's own keys; true when the screenshot key asks for this frame.</summary>
-    private bool HandleHostKeys()
+    /// <summary>The window's own keys, read from the frame's input like the game's, so a short tap counts here too.</summary>
+    private void HandleFullscreenKeys()
     {
-        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter))) keeper.ToggleFullscreen();
-        return Raylib.IsKeyPressed(screenshotKey);
+        bool alt = Input.GetKey(Key.LeftAlt) || Input.GetKey(Key.RightAlt);
+        if (Input.GetKeyDown(Key.F11) || (alt && Input.GetKeyDown(Key.Enter))) keeper.ToggleFullscreen();
     }
 
     /// <summary>A new file each press, named by the local time, in the data folder's screenshots/.</summary>
@@ -142,15 +148,6 @@ public sealed class WindowHost
         Application.isFocused = now;
         Raylib.SetTargetFPS(now ? Application.targetFrameRate : unfocusedFrameRate);
         GameApp.Pause(!now);
-    }
-
-    private static void FeedPointer()
-    {
-        Vector2 at = Raylib.GetMousePosition();
-        bool held = Raylib.IsMouseButtonDown(MouseButton.Left);
-        // A click that began and ended between two frames still counts as a press.
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left) && !held) Input.SetPointer(at, true);
-        Input.SetPointer(at, held);
     }
 
     /// <summary>Reads the frame just drawn (before the buffers swap) and writes it as a PNG.</summary>

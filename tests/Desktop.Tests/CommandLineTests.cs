@@ -20,19 +20,18 @@ public class CommandLineTests
     [Fact]
     public void Every_option_is_read_in_both_spellings_and_reaches_the_game_options()
     {
-        var spaced = Parse("--headless", "--frames", "42", "--data-dir", "/tmp/d", "--seed", "-7", "--window", "800x600", "--fullscreen");
-        var joined = Parse("--headless", "--frames=42", "--data-dir=/tmp/d", "--seed=-7", "--window=800X600", "--fullscreen");
+        var spaced = Parse("--frames", "42", "--data-dir", "/tmp/d", "--seed", "-7", "--window", "800x600", "--fullscreen");
+        var joined = Parse("--frames=42", "--data-dir=/tmp/d", "--seed=-7", "--window=800X600", "--fullscreen");
         foreach (var o in new[] { spaced, joined })
         {
-            Assert.True(o.headless);
             Assert.True(o.fullscreen);
             Assert.Equal(42, o.FrameLimit);
             Assert.Equal((800, 600), (o.windowWidth, o.windowHeight));
             var game = o.ToGameOptions();
             Assert.Equal("/tmp/d", game.dataDir);
             Assert.Equal(-7, game.seed);
-            Assert.True(game.headless);
         }
+        Assert.True(Parse("--headless").ToGameOptions().headless);
     }
 
     [Fact]
@@ -60,6 +59,11 @@ public class CommandLineTests
     [InlineData("--frames: '0' is not a whole number of at least 1", "--frames", "0")]
     [InlineData("--frames: 'ten' is not a whole number", "--frames", "ten")]
     [InlineData("--seed: '1.5' is not a whole number", "--seed", "1.5")]
+    [InlineData("--frames: '99999999999' is too large (a whole number from 1 to 2147483647)", "--frames", "99999999999")]
+    [InlineData("--levels: '99999999999' is too large (a whole number from 1 to 2147483647)", "--autoplay", "--levels=99999999999")]
+    [InlineData("--seed: '99999999999999' is too large (a whole number from -2147483648 to 2147483647)", "--seed", "99999999999999")]
+    [InlineData("--seed: '-99999999999999' is too small (a whole number from -2147483648 to 2147483647)", "--seed", "-99999999999999")]
+    [InlineData("--frames: '-5' is not a whole number of at least 1", "--frames", "-5")]
     [InlineData("--window: '540' is not a size", "--window", "540")]
     [InlineData("--window: '50x960' is not a size", "--window", "50x960")]
     [InlineData("--window: '-540x960' is not a size", "--window=-540x960")]
@@ -70,6 +74,8 @@ public class CommandLineTests
     [InlineData("--ad-seconds: '0' is not a whole number from 1 to 600", "--ad-seconds", "0")]
     [InlineData("--ad-seconds: '2.5' is not a whole number", "--ad-seconds=2.5")]
     [InlineData("--screenshot needs a window", "--headless", "--screenshot", "a.png")]
+    [InlineData("--window needs a window: leave out --headless", "--headless", "--window", "800x600")]
+    [InlineData("--fullscreen needs a window: leave out --headless", "--fullscreen", "--headless")]
     [InlineData("--levels needs --autoplay", "--headless", "--levels", "3")]
     [InlineData("--levels: '0' is not a whole number of at least 1", "--autoplay", "--levels", "0")]
     public void A_bad_command_line_is_refused_with_one_line_saying_why(string expected, params string[] args)
@@ -93,5 +99,7 @@ public class CommandLineTests
         var usage = CommandLine.Usage();
         foreach (var option in new[] { "--headless", "--autoplay", "--levels", "--frames", "--data-dir", "--seed", "--screenshot", "--window", "--fullscreen", "--help", "--version" })
             Assert.Contains(option, usage);
+        foreach (var code in new[] { "0 done", "1 the game could not start", "2 bad command line", $"{AutoplayRun.exitThrew} an --autoplay run caught an exception" })
+            Assert.Contains(code, usage);
     }
 }

@@ -45,24 +45,65 @@ public sealed class HeadlessHostTests : IDisposable
         Assert.Contains("exceptions 0", lines[2]);
     }
 
-    [Fact]
-    public void A_boot_failure_is_one_line_on_stderr_and_exit_code_one()
+    [Theory]
+    [InlineData("file", "file is a file, not a folder")]
+    [InlineData("file/sub", "file is a file, not a folder")]
+    [InlineData("/proc/x", "nothing can be made in /proc")]
+    public void A_data_folder_that_cannot_be_made_is_one_line_saying_which_and_exit_code_one(string dataDir, string why)
     {
-        var notAFolder = Path.Combine(folder, "file");
-        File.WriteAllText(notAFolder, "");
+        File.WriteAllText(Path.Combine(folder, "file"), "");
+        var path = Path.Combine(folder, dataDir);
         var stderr = new StringWriter();
         var original = Console.Error;
         Console.SetError(stderr);
         try
         {
-            Assert.Equal(1, Program.Main(["--headless", "--frames", "1", "--data-dir", notAFolder]));
+            Assert.Equal(1, Program.Main(["--headless", "--frames", "1", "--data-dir", path]));
         }
         finally
         {
             Console.SetError(original);
         }
+        var line = Assert.Single(stderr.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"BrawlerRun cannot start: the data folder {path} cannot be created or used: ", line);
+        Assert.EndsWith(why, line);
+    }
+
+    [Fact]
+    public void A_truncated_level_file_stops_the_start_with_one_line_and_exit_code_one_before_the_first_frame()
+    {
+        var content = Path.Combine(folder, "content");
+        CopyFolder(Resources.contentRoot, content);
+        var level = Path.Combine(content, "levels", "level_07.json");
+        var text = File.ReadAllText(level);
+        File.WriteAllText(level, text[..(text.Length * 2 / 3)]);
+        var originalRoot = Resources.contentRoot;
+        var stderr = new StringWriter();
+        var original = Console.Error;
+        Console.SetError(stderr);
+        int frames = Time.frameCount, code;
+        try
+        {
+            Resources.contentRoot = content;
+            code = Program.Main(["--headless", "--frames", "10", "--data-dir", Path.Combine(folder, "data")]);
+        }
+        finally
+        {
+            Console.SetError(original);
+            Resources.contentRoot = originalRoot;
+            Game.LevelTemplateLoader.ClearCache();
+        }
+        Assert.Equal(1, code);
+        Assert.Equal(frames, Time.frameCount);
         var lines = stderr.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Single(lines);
-        Assert.StartsWith("BrawlerRun cannot start: ", lines[0]);
+        Assert.Matches(@"^BrawlerRun cannot start: content/levels/level_07\.json: the file ends before its last entry is closed \(line \d+\); is it cut short\?$", lines[0]);
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from)) File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+        foreach (var dir in Directory.GetDirectories(from)) CopyFolder(dir, Path.Combine(to, Path.GetFileName(dir)));
     }
 }

@@ -29,6 +29,7 @@ public abstract class GameTest : IDisposable
         SaveLoadManager.hasPlayerUpgradedLevel = false;
         SaveLoadManager.lastPlayerStartLevelTier = 0;
         PersistentData.SetFolder(dataDir);
+        Layers.Register();
         Rng.Seed(7);
     }
 

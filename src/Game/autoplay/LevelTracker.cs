@@ -19,7 +19,7 @@ public sealed class LevelTracker : IDisposable
     private FinalGameType? bossForm;
     private string? failedBy;
     private int frames, levelReached, endedFrames;
-    private bool died, started;
+    private bool died, started, completed;
     private float lastPercent;
 
     public LevelTracker(int frameCap)
@@ -33,11 +33,15 @@ public sealed class LevelTracker : IDisposable
         name = LevelSetup.instance?.gameObject.name ?? "?";
         GameEvents.OnLevelFailed.Add(this, Failed);
         GameEvents.OnPlayerBossFight.Add(this, BossFight);
+        GameEvents.OnLevelCompleted.Add(this, Completed);
     }
 
     public void Dispose() => GameEventBase.RemoveAll(this);
 
     private void BossFight(FinalGameType type) => bossForm = type;
+
+    /// <summary>At the level counter's ceiling a won level leaves the index where it was.</summary>
+    private void Completed(int level, int score) => completed = true;
 
     /// <summary>The level index the save had when the level began.</summary>
     public int index => startLevel;
@@ -45,7 +49,7 @@ public sealed class LevelTracker : IDisposable
     /// <summary>The level ended because the scene loaded again.</summary>
     public bool reloaded => SceneManager.loadCount != startLoad;
 
-    private bool advanced => data.currentLevel != startLevel || data.vipLevelIndex != startVip;
+    private bool advanced => completed || data.currentLevel != startLevel || data.vipLevelIndex != startVip;
 
     /// <summary>Call after every frame; the outcome once the level is over, else null.</summary>
     public LevelOutcome? AfterFrame()

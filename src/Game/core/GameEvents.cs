@@ -95,7 +95,7 @@ public static class GameEvents
         AdvanceProgress(data);
         SaveLoadManager.isVipLevel = false;
         SaveLoadManager.hasPlayerUpgradedLevel = false;
-        data.currentScore += PlayerController.instance?.knockedEnemiesCounter ?? 0;
+        data.currentScore = PlayerDataRepair.AddCapped(data.currentScore, PlayerController.instance?.knockedEnemiesCounter ?? 0, PlayerDataRepair.maxCount);
         SaveLoadManager.Instance!.SaveGame();
     }
 
@@ -103,11 +103,11 @@ public static class GameEvents
     {
         if (SaveLoadManager.isVipLevel)
         {
-            data.vipLevelIndex += 1;
+            data.vipLevelIndex = PlayerDataRepair.AddCapped(data.vipLevelIndex, 1, PlayerDataRepair.maxLevel);
             return;
         }
-        data.currentLevel += 1;
-        data.levelsPassedFromVip += 1;
+        data.currentLevel = PlayerDataRepair.AddCapped(data.currentLevel, 1, PlayerDataRepair.maxLevel);
+        data.levelsPassedFromVip = PlayerDataRepair.AddCapped(data.levelsPassedFromVip, 1, PlayerDataRepair.maxLevel);
         int iterator = GameDesign.Instance!.GetBossFightIterator();
         bool bonus = iterator != 0 && (lastLevIndex + 1) % iterator == 0;
         SaveLoadManager.Instance!.IncreaseMissionCounterByType(bonus ? MissionId.completeBonusLevel : MissionId.completeLevel);

@@ -53,12 +53,14 @@ public sealed class PlayerData
     public bool[]? dailyRewardsClaimed = new bool[7];
     public double lastRewardedDay;
 
-    /// <summary>The only way gems change: clamps at 0, tells the hub, saves.</summary>
+    /// <summary>The only way gems change: held between 0 and the ceiling, tells the hub, saves.</summary>
     public void UpdateCurrentMoney(int valueToAdd)
     {
-        int newValue = valueToAdd < 0 && SaveLoadManager.isGodMode && infiniteGems ? currentMoney : currentMoney + valueToAdd;
-        currentMoney = Math.Max(0, newValue);
+        if (!(valueToAdd < 0 && SaveLoadManager.isGodMode && infiniteGems)) currentMoney = MoneyPlus(valueToAdd);
         GameEvents.OnGemsCounterUpdated.Invoke();
         SaveLoadManager.Instance?.SaveGame();
     }
+
+    /// <summary>The gems held after adding some, without wrapping: every sum of money goes through here.</summary>
+    public int MoneyPlus(int gems) => PlayerDataRepair.AddCapped(currentMoney, gems, PlayerDataRepair.maxMoney);
 }

@@ -63,19 +63,7 @@ public sealed class SaveLoadManager : Behaviour
         }
         if (loaded == null) { SaveGame(); return; } // the bad file was set aside: start like a new player
         playerData = loaded;
-        RepairMissingMembers(playerData);
-    }
-
-    /// <summary>Older files lack some members; these are the ones the game cannot do without.</summary>
-    private static void RepairMissingMembers(PlayerData data)
-    {
-        data.apparelsUnlocked ??= new();
-        data.apparelsToClaim ??= new();
-        if (data.lastCapEquipped == Apparel.defaultGloves) data.lastCapEquipped = Apparel.defaultCap;
-        if (data.lastVfxEquipped == Apparel.defaultGloves) data.lastVfxEquipped = Apparel.noVfx;
-        data.shopBundlesPurchased ??= new();
-        data.powerupsPurchased ??= new();
-        if (data.dailyRewardsClaimed == null || data.dailyRewardsClaimed.Length < 7) data.dailyRewardsClaimed = new bool[7];
+        if (PlayerDataRepair.Repair(loaded)) SaveGame(); // the file keeps the sound values, not the ones repaired
     }
 
     /// <summary>
@@ -125,7 +113,7 @@ public sealed class SaveLoadManager : Behaviour
 
     public void IncreaseDailyMissionLetterCounter()
     {
-        int counter = ++playerData.dailyMissionLetterCounter;
+        int counter = playerData.dailyMissionLetterCounter = PlayerDataRepair.AddCapped(playerData.dailyMissionLetterCounter, 1, PlayerDataRepair.maxCount);
         if (counter == 1) AnalyticsManager.FireMissionStart(dailyMissionType, pickupLetters, pickupLetters);
         else AnalyticsManager.FireMissionStep(dailyMissionType, pickupLetters, pickupLetters, counter);
         if (counter >= GameDesign.Instance!.GetDailyMissionWord().Length) playerData.dailyMissionRewardReady = true;
@@ -138,7 +126,7 @@ public sealed class SaveLoadManager : Behaviour
         var amounts = playerData.missionsAmount;
         if (amounts == null || !amounts.TryGetValue(missionId, out int count)) return;
         if (GameDesign.Instance?.MissionsEnabled() != true) return;
-        amounts[missionId] = ++count;
+        amounts[missionId] = count = PlayerDataRepair.AddCapped(count, 1, PlayerDataRepair.maxCount);
         var name = missionId.ToString();
         if (count == 1) AnalyticsManager.FireMissionStart(missionType, name, name);
         else AnalyticsManager.FireMissionStep(missionType, name, name, count);

@@ -58,7 +58,7 @@ public sealed class FinalChestController : Behaviour
     {
         animator?.SetTrigger("open");
         var save = SaveLoadManager.Instance!;
-        if (finalGameType == FinalGameType.WallsNoInput) save.playerData.chestOpenedCounter += 1;
+        if (finalGameType == FinalGameType.WallsNoInput) save.playerData.chestOpenedCounter = PlayerDataRepair.AddCapped(save.playerData.chestOpenedCounter, 1, PlayerDataRepair.maxCount);
         if (gemsReward <= 0 && GiveItem(save)) return;
         if (gemsReward <= 0) gemsReward = RandomGems();
         gemPrefab?.SetActive(true);

@@ -37,10 +37,13 @@ public static class GameApp
         Rng.Seed(options.seed);
         Application.isHeadless = options.headless;
         design = null;
-        LoadDesign(); // a bad record stops here, before anything is built
+        LevelTemplateLoader.ClearCache();
+        // A bad record or level file stops here, before anything is built.
+        LevelTemplateLoader.LoadNamed(LoadDesign().gameDesignScriptableObject);
         LoadSounds();
         // A bad ads.json stops here too, before anything is built.
         AdsSdk.Configure(AdsSettings.Load(options.adFill, options.adSeconds), AdIdentifiers.Load());
+        Layers.Register();
         SceneManager.Register(gameSceneIndex, "Game", GameSceneBuilder.Build);
         SceneManager.LoadSceneNow(gameSceneIndex);
         // The outside services report ready after the first scene is up, as they do on a phone.

@@ -171,8 +171,9 @@ public sealed class LevelCompleted : Behaviour
         else if (RewardedVideoOffer.IsReady() && level > lastLevelWithoutMinigame && TryToOpenMinigame()) { }
         else
         {
-            money!.PlayGemsMultipliedAnimation();
+            // NEXT shows first: a burst that pays nothing ends at once, and its end must not count as the minigame's.
             nextButton?.SetActive(true);
+            money!.PlayGemsMultipliedAnimation();
             // The item-collected report ("LevelCompleted", "Gems", the payout) goes to analytics once it takes it.
         }
     }

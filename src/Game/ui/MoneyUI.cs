@@ -28,8 +28,11 @@ public sealed partial class MoneyUI : Behaviour
     /// <summary>Builds the key that flies into its slot.</summary>
     public Prefab flyingKey = null!;
 
-    /// <summary>While a burst plays the counter draws above the other screens.</summary>
-    public const int burstSortOrder = 10;
+    /// <summary>
+    /// While a burst plays the counter draws above every screen (the level-completed one, raised
+    /// for a chest's item, game over, settings, the confetti), under the pause, loading and ad layers.
+    /// </summary>
+    public const int burstSortOrder = PausePanelBuilder.sortingOrder - 5;
     public const int maxBurstGems = 50;
     public const float pickupFlightTime = 0.5f;
     public const float paidGemFlightTime = 0.3f;
@@ -87,7 +90,7 @@ public sealed partial class MoneyUI : Behaviour
 
     // The counter --------------------------------------------------------------------------
 
-    public void UpdateMoneyCounterText() => SetCounter(Data.currentMoney + gemsEarned);
+    public void UpdateMoneyCounterText() => SetCounter(Data.MoneyPlus(gemsEarned));
 
     public void UpdateMoneyCounterText(string mechanicId) => UpdateMoneyCounterText();
 
@@ -110,7 +113,7 @@ public sealed partial class MoneyUI : Behaviour
 
     public void SaveKeysCollected(int lev, int score)
     {
-        if (keyCollected) Data.currentKeys += 1;
+        if (keyCollected) Data.currentKeys = PlayerDataRepair.AddCapped(Data.currentKeys, 1, PlayerDataRepair.maxKeys);
     }
 
     // Paying gems --------------------------------------------------------------------------
@@ -161,8 +164,8 @@ public sealed partial class MoneyUI : Behaviour
     public IEnumerator GenerateGems(int startGems, int gemsToAdd)
     {
         var data = Data;
-        int start = data.currentMoney + startGems;
-        int target = data.currentMoney + gemsToAdd;
+        int start = data.MoneyPlus(startGems);
+        int target = data.MoneyPlus(gemsToAdd);
         data.UpdateCurrentMoney(gemsToAdd);
         Debug.Log("currentMoney " + data.currentMoney);
         Debug.Log("startGems " + startGems);

@@ -30,7 +30,11 @@ public sealed class UpgradeBossFightButton : UpgradeButton
 
     public void IncreasePlayerBossFightLevel(int cost) => RunUpgrade(cost, RaisePower, RaiseEvent);
 
-    private static void RaisePower() => SaveLoadManager.Instance!.playerData.playerBossFightLevel += 1;
+    private static void RaisePower()
+    {
+        var data = SaveLoadManager.Instance!.playerData;
+        data.playerBossFightLevel = PlayerDataRepair.AddCapped(data.playerBossFightLevel, 1, PlayerDataRepair.maxTier);
+    }
 
     private static void RaiseEvent() => GameEvents.OnPlayerUpgradeFinalFight.Invoke();
 }

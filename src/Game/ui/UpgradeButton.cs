@@ -69,6 +69,7 @@ public abstract class UpgradeButton : Behaviour
         int? price = NextCost(forceNoRewardedVideoUpgrade);
         if (price is int cost) ShowGemPrice(data, cost);
         else ShowVideoOffer();
+        if (AtTopTier()) ShowTopTier();
         RefreshBadge();
     }
 
@@ -103,9 +104,19 @@ public abstract class UpgradeButton : Behaviour
 
     public void CancelRVInvoke(int level) => CancelInvoke(checkVideo!);
 
+    /// <summary>The saved level stops at the save's ceiling: nothing more to sell.</summary>
+    private bool AtTopTier() => SavedLevel(SaveLoadManager.Instance!.playerData) >= PlayerDataRepair.maxTier;
+
+    private void ShowTopTier()
+    {
+        CancelInvoke(checkVideo!);
+        SetUsable(false);
+    }
+
     public void UpgradePlayer()
     {
         HideOnboardingArrow();
+        if (AtTopTier()) return;
         int? price = NextCost(forceNoRewardedVideoUpgrade);
         if (price is int cost) { Upgrade(cost); return; }
         if (!RewardedVideoOffer.IsReady()) return;

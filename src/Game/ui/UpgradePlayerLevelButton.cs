@@ -31,7 +31,7 @@ public sealed class UpgradePlayerLevelButton : UpgradeButton
             SaveLoadManager.hasPlayerUpgradedLevel = true;
             SaveLoadManager.lastPlayerStartLevelTier = data.playerStartLevelTier;
         }
-        data.playerStartLevelTier += 1;
+        data.playerStartLevelTier = PlayerDataRepair.AddCapped(data.playerStartLevelTier, 1, PlayerDataRepair.maxTier);
     }
 
     private static void RaiseEvent() => GameEvents.OnPlayerLevelUpgrade.Invoke("");

@@ -80,4 +80,24 @@ public sealed class LevelFlowTests : GameTest
         Assert.Equal(1, save.playerData.missionsAmount[counted]);
         Assert.Equal(1, save.playerData.missionsAmount[MissionId.completeLevel] + save.playerData.missionsAmount[MissionId.completeBonusLevel]);
     }
+
+    [Fact]
+    public void A_completion_at_the_ceilings_leaves_the_level_the_score_and_the_counts_there()
+    {
+        var save = Setup();
+        var data = save.playerData;
+        data.currentLevel = data.levelsPassedFromVip = PlayerDataRepair.maxLevel;
+        data.currentScore = PlayerDataRepair.maxCount - 1;
+        data.missionsAmount = new() { [MissionId.completeLevel] = PlayerDataRepair.maxCount };
+        new BrawlerRun.Engine.GameObject("Player").AddComponent<PlayerController>().knockedEnemiesCounter = 3;
+        GameEvents.InvokeLevelCompletedEvent();
+        Assert.Equal((PlayerDataRepair.maxLevel, PlayerDataRepair.maxLevel, PlayerDataRepair.maxCount, PlayerDataRepair.maxCount),
+            (data.currentLevel, data.levelsPassedFromVip, data.currentScore, data.missionsAmount[MissionId.completeLevel]));
+
+        GameEvents.levelEnded = false;
+        data.vipLevelIndex = PlayerDataRepair.maxLevel;
+        SaveLoadManager.isVipLevel = true;
+        GameEvents.InvokeLevelCompletedEvent();
+        Assert.Equal(PlayerDataRepair.maxLevel, data.vipLevelIndex);
+    }
 }

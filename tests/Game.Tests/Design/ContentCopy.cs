@@ -3,7 +3,7 @@ using BrawlerRun.Engine;
 
 namespace BrawlerRun.Game.Tests.Design;
 
-/// <summary>A throwaway copy of the shipped design files that a test may break, made the content root while it lives.</summary>
+/// <summary>A throwaway copy of the shipped design and level files that a test may break, made the content root while it lives.</summary>
 internal sealed class ContentCopy : IDisposable
 {
     private readonly string originalRoot = Resources.contentRoot;
@@ -11,21 +11,32 @@ internal sealed class ContentCopy : IDisposable
 
     public ContentCopy()
     {
-        var design = Path.Combine(root, DesignRecords.folder);
-        Directory.CreateDirectory(design);
-        foreach (var file in Directory.GetFiles(Path.Combine(originalRoot, DesignRecords.folder), "*.json"))
-            File.Copy(file, Path.Combine(design, Path.GetFileName(file)));
+        foreach (var folder in new[] { DesignRecords.folder, LevelTemplateLoader.folder })
+        {
+            var copy = Path.Combine(root, folder);
+            Directory.CreateDirectory(copy);
+            foreach (var file in Directory.GetFiles(Path.Combine(originalRoot, folder), "*.json"))
+                File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
+        }
         Resources.contentRoot = root;
+        LevelTemplateLoader.ClearCache();
     }
 
     public string PathOf(string record) => Path.Combine(root, DesignRecords.folder, record + ".json");
 
+    public string LevelPathOf(string level) => Path.Combine(root, LevelTemplateLoader.folder, level + ".json");
+
     public void Write(string record, string text) => File.WriteAllText(PathOf(record), text);
 
     /// <summary>Sets the field at a path like "colorSetups[2].min" to a JSON value, or removes it (or the list entry) when the value is null.</summary>
-    public void Set(string record, string path, string? json)
+    public void Set(string record, string path, string? json) => SetIn(PathOf(record), path, json);
+
+    /// <summary>As <see cref="Set"/>, in a level file.</summary>
+    public void SetLevel(string level, string path, string? json) => SetIn(LevelPathOf(level), path, json);
+
+    private static void SetIn(string file, string path, string? json)
     {
-        var doc = JsonNode.Parse(File.ReadAllText(PathOf(record)))!;
+        var doc = JsonNode.Parse(File.ReadAllText(file))!;
         var steps = path.Replace("[", ".[").Split('.');
         JsonNode node = doc;
         for (int i = 0; i < steps.Length - 1; i++) node = Step(node, steps[i])!;
@@ -47,7 +58,7 @@ internal sealed class ContentCopy : IDisposable
         {
             node.AsObject()[last] = value;
         }
-        Write(record, doc.ToJsonString());
+        File.WriteAllText(file, doc.ToJsonString());
     }
 
     private static JsonNode? Step(JsonNode node, string step) => step.StartsWith('[') ? node.AsArray()[Index(step)] : node[step];
@@ -57,6 +68,7 @@ internal sealed class ContentCopy : IDisposable
     public void Dispose()
     {
         Resources.contentRoot = originalRoot;
+        LevelTemplateLoader.ClearCache();
         try { Directory.Delete(root, true); } catch (IOException) { }
     }
 }

@@ -71,7 +71,7 @@ public sealed class HazardLevelFileTests : GameTest
     [InlineData("\"at\": 0.4, \"length\": 5", "\"at\": 0.4, \"x\": 1, \"length\": 5", "placements[3] (hole 'gap'): a hole spans the whole road; leave out x")]
     [InlineData("\"speed\": 300", "\"speed\": -300", "placements[1] (blade): speed must not be negative")]
     [InlineData("\"delay\": 0.3", "\"delay\": -1", "placements[4] (knife): duration and delay must not be negative")]
-    [InlineData("\"direction\": \"right\"", "\"direction\": \"up\"", "$.placements[2].direction")]
+    [InlineData("\"direction\": \"right\"", "\"direction\": \"up\"", "placements[2] (rotator): direction: wrong type, expected one of left, right")]
     public void A_hazard_that_cannot_be_built_stops_the_load_naming_it(string from, string to, string expected)
     {
         var json = good.Replace(from, to);

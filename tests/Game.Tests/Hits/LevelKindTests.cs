@@ -79,6 +79,6 @@ public sealed class LevelKindTests : HitsTest
             placements = [new PlacementTemplate { kind = kind, at = 0.5f, level = level, count = count, spacing = spacing, running = kind == "enemy" }],
             arena = new ArenaTemplate { bossLevel = 10 },
         };
-        Assert.Equal($"placements[0] ({kind}): {fault}", LevelTemplateLoader.Check(template));
+        Assert.Equal($"placements[0] ({kind}): {fault}", LevelTemplateCheck.Check(template));
     }
 }

@@ -17,7 +17,7 @@ public sealed class SubtractorTests : PickupTest
         Level(new PlacementTemplate { kind = "gate", id = "g", at = 0.3f, op = op, value = value });
         var player = Player(level);
         Touch(player, Placed<SubtractorController>("g"));
-        Assert.Equal([$"pickup {change} ", "subtractor True"], raised);
+        Assert.Equal([$"pickup {change} gate0", "subtractor True"], raised);
         Assert.Equal(after, player.characterLevel);
     }
 
@@ -47,6 +47,26 @@ public sealed class SubtractorTests : PickupTest
         Assert.Equal("evilPie0", failedWith);
     }
 
+    [Theory]
+    [InlineData("subtract", 5, -5)]
+    [InlineData("divide", 5, -4)]
+    public void A_minus_or_divide_gate_is_named_by_its_place_among_the_gates_and_a_defeat_reports_it(string op, int value, int change)
+    {
+        Level(new PlacementTemplate { kind = "gate", id = "first", at = 0.2f, op = "subtract", value = 1 },
+            new PlacementTemplate { kind = "gates", id = "row", at = 0.3f, gates = [new() { op = "add", value = 1 }, new() { op = op, value = value }] });
+        var player = Player(5);
+        string? failedWith = null;
+        GameEvents.OnLevelFailed.Add(this, (lev, id, revive, boss) => failedWith = id);
+
+        Touch(player, Placed<SubtractorController>("row"));
+        Seconds(1.2f);
+
+        Assert.Equal($"pickup {change} gate1", raised[0]);
+        if (player.characterLevel > 0) return; // a quotient is rounded up, so dividing never defeats
+        Assert.Contains("defeated gate1", raised);
+        Assert.Equal("gate1", failedWith);
+    }
+
     [Fact]
     public void A_pie_goes_from_view_and_the_runner_is_slowed_for_half_a_second_once()
     {
@@ -72,7 +92,7 @@ public sealed class SubtractorTests : PickupTest
         player.HandleFeverMode(true);
         Touch(player, Placed<SubtractorController>("g"));
         Seconds(1f);
-        Assert.Equal(["pickup -3 "], raised);
+        Assert.Equal(["pickup -3 gate0"], raised);
         Assert.Equal(10, player.characterLevel);
     }
 

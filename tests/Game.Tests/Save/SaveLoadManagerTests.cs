@@ -61,7 +61,10 @@ public class SaveLoadManagerTests : SaveTestBase
     [InlineData(100, 20, true, true, 120)]   // ... earning still adds
     [InlineData(100, -30, false, true, 70)]  // the toggle alone does nothing
     [InlineData(100, -30, true, false, 70)]
-    public void UpdateCurrentMoney_clamps_at_zero_honours_infinite_gems_raises_and_saves(int start, int add, bool godMode, bool infiniteGems, int expected)
+    [InlineData(int.MaxValue, 84, false, false, int.MaxValue)]      // the ceiling holds, no wrap to 0
+    [InlineData(int.MaxValue - 10, 84, false, false, int.MaxValue)]
+    [InlineData(int.MaxValue, -84, false, false, int.MaxValue - 84)]
+    public void UpdateCurrentMoney_holds_between_zero_and_the_ceiling_honours_infinite_gems_raises_and_saves(int start, int add, bool godMode, bool infiniteGems, int expected)
     {
         var manager = StartManager(m => { m.playerData.currentMoney = start; m.playerData.infiniteGems = infiniteGems; });
         SaveLoadManager.isGodMode = godMode;

@@ -100,4 +100,15 @@ public sealed class LevelCompletedTests : ScreensTest
         Assert.Equal(5, SaveFile.Read()!.currentLevel);
         Assert.Equal(0, GameEvents.OnGemsCollectedAnimationCompleted.Count);
     }
+
+    [Fact]
+    public void A_payout_of_0_after_gems_were_picked_up_still_waits_for_next()
+    {
+        Complete(4, gems: 6, payout: 0);
+        Frames(60 * 4);
+        Assert.Equal(0, reloads);
+        Assert.True(screen.nextButton!.activeSelf);
+        Tap("NextButton");
+        Assert.Equal(1, reloads);
+    }
 }

@@ -170,4 +170,20 @@ public sealed class UpgradeButtonTests : ScreensTest
         Assert.Equal(3, data.playerBossFightLevel);
         Assert.Equal(0, data.currentMoney);
     }
+
+    [Fact]
+    public void At_the_top_tier_both_buttons_sell_nothing_more()
+    {
+        data.playerStartLevelTier = data.playerBossFightLevel = PlayerDataRepair.maxTier;
+        data.currentMoney = int.MaxValue;
+        var menu = Menu();
+        UpgradeButton[] buttons = [menu.GetComponentInChildren<UpgradePlayerLevelButton>()!, menu.GetComponentInChildren<UpgradeBossFightButton>()!];
+        foreach (var button in buttons)
+        {
+            Assert.False(button.upgButton!.interactable);
+            button.UpgradePlayer();
+        }
+        Assert.Equal((PlayerDataRepair.maxTier, PlayerDataRepair.maxTier, int.MaxValue),
+            (data.playerStartLevelTier, data.playerBossFightLevel, data.currentMoney));
+    }
 }

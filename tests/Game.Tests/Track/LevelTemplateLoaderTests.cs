@@ -49,10 +49,10 @@ public sealed class LevelTemplateLoaderTests : GameTest
     [InlineData("\"nextEnemy\": \"e1\"", "\"nextEnemy\": \"boss\"", "checkpoint: its next enemy 'boss' does not exist")]
     [InlineData("\"points\": [[0,0,0],[0,0,40],[10,0,80]]", "\"points\": []", "track.points: a main track needs at least two points")]
     [InlineData("\"arena\": { \"bossLevel\": 10 }", "\"arena\": {}", "bossLevel")]
-    [InlineData("\"bossLevel\": 10", "\"bossLevel\": 0", "arena.bossLevel: 0 must be at least 1")]
+    [InlineData("\"bossLevel\": 10", "\"bossLevel\": 0", "arena.bossLevel: 0 must be from 1 to 100000")]
     [InlineData("\"bossLevel\": 10", "\"bossLevel\": 10, \"length\": 3", "arena.length: 3 leaves no room in front of the boss")]
     [InlineData("\"at\": 0.3, \"level\": 5", "\"at\": 0.3", "placements[0] (enemy 'e0'): needs 'level'")]
-    [InlineData("\"side\": \"left\"", "\"side\": \"up\"", "$.pathways[0].side")]
+    [InlineData("\"side\": \"left\"", "\"side\": \"up\"", "pathways[0].side: wrong type, expected one of right, left")]
     [InlineData("\"width\": 4,", "\"width\": 4, \"colour\": 1,", "colour")]
     public void A_template_that_cannot_be_built_stops_with_one_line_naming_file_entry_and_fault(string from, string to, string expected)
     {

@@ -45,7 +45,7 @@ public sealed class TrackFeatureLoaderTests : GameTest
     [InlineData("\"at\": 0.4, \"length\": 8", "\"at\": 0.4, \"x\": 1, \"length\": 8", "placements[1] (monkeyBar): monkey bars span the whole road; leave out x")]
     [InlineData("\"jumpTime\": 0.3", "\"jumpTime\": -1", "placements[1] (monkeyBar): jumpTime must be above 0")]
     [InlineData("\"side\": \"Right\", ", "", "placements[2] (pitStop): needs 'side'")]
-    [InlineData("\"side\": \"Right\"", "\"side\": \"Up\"", "$.placements[2].side")]
+    [InlineData("\"side\": \"Right\"", "\"side\": \"Up\"", "placements[2] (pitStop): side: wrong type, expected one of Left, Right")]
     [InlineData("\"length\": 14", "\"length\": 6", "placements[2] (pitStop): the bay must be at least 12 long")]
     [InlineData("\"slowMoTime\": 0.25", "\"slowMoTime\": 0", "placements[2] (pitStop): slowMoTime must be above 0 and at most 1")]
     [InlineData("\"count\": 3", "\"count\": 0", "placements[2] (pitStop): the bonus needs a count and a value of at least 1")]

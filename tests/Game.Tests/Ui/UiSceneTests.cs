@@ -50,6 +50,22 @@ public sealed class UiSceneTests : GameTest
     }
 
     [Fact]
+    public void A_payout_draws_above_the_level_completed_and_game_over_screens_and_under_the_pause()
+    {
+        EngineObject.FindObjectOfType<LevelCompleted>()!.canvas!.enabled = true;
+        EngineObject.FindObjectOfType<GameOverUI>()!.canvas!.enabled = true;
+        EngineObject.FindObjectOfType<PausePanel>()!.GetComponent<Canvas>()!.enabled = true;
+        MoneyUI.instance!.PlayGemsMultipliedAnimation(10, new Vector3(270f, 400f, 0f), true);
+        var order = new List<Canvas>();
+        Canvas.GetDrawOrder(order);
+        var names = order.ConvertAll(c => c.gameObject.name);
+        int money = names.IndexOf("MoneyCanvas");
+        Assert.True(money > names.IndexOf("LevelCompletedCanvas"), string.Join(", ", names));
+        Assert.True(money > names.IndexOf("GameOverCanvas"), string.Join(", ", names));
+        Assert.True(money < names.IndexOf("PauseCanvas"), string.Join(", ", names));
+    }
+
+    [Fact]
     public void The_space_key_starts_the_run_from_the_start_screen_and_the_hud_takes_over()
     {
         var start = EngineObject.FindObjectOfType<LevelStartUI>()!;

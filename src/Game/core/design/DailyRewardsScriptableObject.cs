@@ -14,5 +14,8 @@ public sealed partial class DailyRewardsScriptableObject : IDesignRecord
     {
         if (dailyRewards.Length != days)
             throw new ContentException(file, nameof(dailyRewards), $"has {dailyRewards.Length} entries, needs exactly {days}");
+        RecordChecks.Between(file, nameof(dailyRewardsStartLevel), dailyRewardsStartLevel, 0, RecordChecks.maxLevel);
+        for (int i = 0; i < dailyRewards.Length; i++)
+            RecordChecks.Gems(file, $"{nameof(dailyRewards)}[{i}].{nameof(DailyReward.gems)}", dailyRewards[i].gems);
     }
 }

@@ -44,7 +44,7 @@ public static class DesignJson
         }
         catch (JsonException e)
         {
-            var (field, problem) = Explain(e);
+            var (field, problem) = Explain(e, text);
             throw new ContentException(file, field, problem, e);
         }
         if (record == null) throw new ContentException(file, "", "the file holds null, not a record");
@@ -53,10 +53,11 @@ public static class DesignJson
         return record;
     }
 
-    /// <summary>The field and the problem of a failed read, from the exception's path and message.</summary>
-    private static (string field, string problem) Explain(JsonException e)
+    /// <summary>The field and the problem of a failed read of <paramref name="text"/>, from the exception's path and message.</summary>
+    internal static (string field, string problem) Explain(JsonException e, string text)
     {
         var field = FieldOf(e.Path);
+        if (EndsEarly(e, text)) return ("", $"the file ends before its last entry is closed (line {e.LineNumber + 1}); is it cut short?");
         var message = e.Message;
         int cut = message.IndexOf(" Path: ", StringComparison.Ordinal);
         bool fromReader = cut >= 0;
@@ -71,6 +72,40 @@ public static class DesignJson
         if (message.Contains("does not contain any JSON tokens", StringComparison.Ordinal)) return ("", "the file is empty");
         // Syntax errors get the line; the converters' own messages stand as they are.
         return fromReader ? (field, $"{message} (line {e.LineNumber + 1})") : (field, message);
+    }
+
+    /// <summary>A syntax error at the very end of the text: the file was cut short.</summary>
+    private static bool EndsEarly(JsonException e, string text)
+    {
+        if (e.LineNumber is not { } line || e.BytePositionInLine is not { } column) return false;
+        if (e.Message.Contains("after a single JSON value", StringComparison.Ordinal)) return false; // one too many, not too few
+        int last = text.AsSpan().TrimEnd().Length - 1;
+        if (last < 0 || IsWellFormed(text)) return false; // a well-formed record's own fault is found at its closing brace
+        // The reader stops on the last character or past it.
+        return OffsetOf(text, line, column) >= last;
+    }
+
+    /// <summary>The character offset of a reader position (line from 0, bytes into the line; the files are ASCII in practice).</summary>
+    private static long OffsetOf(string text, long line, long column)
+    {
+        int start = 0;
+        for (long l = 0; l < line; l++)
+        {
+            int next = text.IndexOf('\n', start);
+            if (next < 0) return text.Length;
+            start = next + 1;
+        }
+        return start + column;
+    }
+
+    private static bool IsWellFormed(string text)
+    {
+        try
+        {
+            using var _ = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            return true;
+        }
+        catch (JsonException) { return false; }
     }
 
     private static (string field, string problem) Missing(string objectField, List<string> names) =>
@@ -141,6 +176,8 @@ public static class DesignJson
     private static string TypeOf(string message)
     {
         var name = message[(message.IndexOf("converted to ", StringComparison.Ordinal) + "converted to ".Length)..].TrimEnd('.');
+        const string optional = "System.Nullable`1[";
+        if (name.StartsWith(optional, StringComparison.Ordinal)) name = name[optional.Length..].TrimEnd(']');
         return name switch
         {
             "System.Int32" => "a whole number",
@@ -149,6 +186,7 @@ public static class DesignJson
             "System.Boolean" => "true or false",
             _ when name.EndsWith("[]", StringComparison.Ordinal) || name.Contains("List`1", StringComparison.Ordinal) => "a list",
             _ when name.Contains("Dictionary`2", StringComparison.Ordinal) => "an object keyed by name",
+            _ when typeof(DesignJson).Assembly.GetType(name) is { IsEnum: true } named => $"one of {string.Join(", ", Enum.GetNames(named))}",
             _ => $"a {name[(name.LastIndexOf('.') + 1)..].Replace('+', '.')} object",
         };
     }

@@ -72,8 +72,66 @@ public sealed class GameDesignScriptableObject : IDesignRecord
         RecordChecks.Entries(file, nameof(vipGatesLevels), vipGatesLevels);
         RecordChecks.Entries(file, nameof(tutorialLevel), tutorialLevel);
         CheckColorSetups(file);
-        RecordChecks.AtLeast(file, nameof(numberOfTapsWorstPerforming), numberOfTapsWorstPerforming, 1);
-        RecordChecks.AtLeast(file, nameof(numberOfTapsBestPerforming), numberOfTapsBestPerforming, 1);
+        CheckUpgrades(file);
+        CheckBoss(file);
+        CheckSlowMotions(file);
+        CheckRun(file);
+    }
+
+    /// <summary>Prices grow per tier, so a start or step out of range soon overflows the wallet.</summary>
+    private void CheckUpgrades(string file)
+    {
+        RecordChecks.Between(file, nameof(forceNoRvUpgradeTimer), forceNoRvUpgradeTimer, 0f, 600f);
+        RecordChecks.Between(file, nameof(playerLevelUpgradeVideoIndex), playerLevelUpgradeVideoIndex, 0, 100);
+        RecordChecks.Between(file, nameof(bossFightUpgradeVideoIndex), bossFightUpgradeVideoIndex, 0, 100);
+        RecordChecks.Between(file, nameof(playerLevelUpgrade), playerLevelUpgrade, 0, 100);
+        RecordChecks.Gems(file, nameof(playerLevelUpgradeStartCost), playerLevelUpgradeStartCost);
+        RecordChecks.Gems(file, nameof(playerLevelIteratorCost), playerLevelIteratorCost);
+        RecordChecks.Gems(file, nameof(bossFightUpgradeFirstLevelCost), bossFightUpgradeFirstLevelCost);
+        RecordChecks.Gems(file, nameof(bossFightUpgradeStartCost), bossFightUpgradeStartCost);
+        RecordChecks.Gems(file, nameof(bossFightUpgradeIteratorCost), bossFightUpgradeIteratorCost);
+    }
+
+    /// <summary>The tap fight divides by its hit points and iterator; the walls divide by their step.</summary>
+    private void CheckBoss(string file)
+    {
+        RecordChecks.Between(file, nameof(numberOfTapsWorstPerforming), numberOfTapsWorstPerforming, 1, 1_000);
+        RecordChecks.Between(file, nameof(numberOfTapsBestPerforming), numberOfTapsBestPerforming, 1, 1_000);
+        RecordChecks.Between(file, nameof(bossHp), bossHp, 1, 1_000_000);
+        RecordChecks.Between(file, nameof(bossHpIncrement), bossHpIncrement, 0, 1_000_000);
+        RecordChecks.Between(file, nameof(bossMaxHp), bossMaxHp, bossHp, 1_000_000);
+        RecordChecks.Between(file, nameof(bossFightInputIterator), bossFightInputIterator, 1, 1_000);
+        RecordChecks.Positive(file, nameof(wallMultiplierSteps), wallMultiplierSteps, 100f);
+        RecordChecks.Between(file, nameof(minMultiplierToReach), minMultiplierToReach, 1, 1_000);
+        RecordChecks.Range(file, nameof(bossDieSpeed), bossDieSpeed, 0f, 1_000f);
+        RecordChecks.Between(file, nameof(bossDieSpeedStep), bossDieSpeedStep, 0f, 1_000f);
+        RecordChecks.Range(file, nameof(enemyDeathForceMinMax), enemyDeathForceMinMax, 0f, 1_000f);
+        RecordChecks.Between(file, nameof(levelsToSwitchBoss), levelsToSwitchBoss, 1, 1_000);
+    }
+
+    /// <summary>A slow motion runs the game at a share of its speed: above 0, at most full speed.</summary>
+    private void CheckSlowMotions(string file)
+    {
+        RecordChecks.Positive(file, nameof(lastWallSlowmoValue), lastWallSlowmoValue, 1f);
+        RecordChecks.Positive(file, nameof(gameplayWallSlowmoValue), gameplayWallSlowmoValue, 1f);
+        RecordChecks.Seconds(file, nameof(lastWallSlowmoDuration), lastWallSlowmoDuration);
+        RecordChecks.Seconds(file, nameof(lastWallSlowmoDeactivationSmoothTime), lastWallSlowmoDeactivationSmoothTime);
+        RecordChecks.Seconds(file, nameof(chestSlowmoDuration), chestSlowmoDuration);
+        RecordChecks.Seconds(file, nameof(gameplayWallSlowmoDuration), gameplayWallSlowmoDuration);
+        RecordChecks.Between(file, nameof(lastWallSlowmoDistanceActivation), lastWallSlowmoDistanceActivation, 0f, 100f);
+        RecordChecks.Between(file, nameof(chestSlowmoDistanceActivation), chestSlowmoDistanceActivation, 0f, 100f);
+    }
+
+    /// <summary>The run's speed and the counters the level number is divided by.</summary>
+    private void CheckRun(string file)
+    {
+        RecordChecks.Positive(file, nameof(playerZSpeed), playerZSpeed, 100f);
+        RecordChecks.Seconds(file, nameof(feverModeDuration), feverModeDuration);
+        RecordChecks.Between(file, nameof(feverModePlayerSpeed), feverModePlayerSpeed, 0f, 500f);
+        RecordChecks.Between(file, nameof(levelsToSwitchEnvironment), levelsToSwitchEnvironment, 1, 1_000);
+        RecordChecks.Range(file, nameof(keyChestRoomPrizeMinMax), keyChestRoomPrizeMinMax, 0, RecordChecks.maxGems);
+        RecordChecks.Between(file, nameof(keySpawnStartLevel), keySpawnStartLevel, 0, RecordChecks.maxLevel);
+        RecordChecks.Between(file, nameof(keySpawnInterval), keySpawnInterval, 1, 1_000);
     }
 
     private void CheckColorSetups(string file)
@@ -82,6 +140,7 @@ public sealed class GameDesignScriptableObject : IDesignRecord
         for (int i = 0; i < colorSetups.Length; i++)
         {
             var band = colorSetups[i];
+            if (band.min < 0) throw new ContentException(file, $"{nameof(colorSetups)}[{i}].min", $"is {band.min}, must be at least 0");
             if (band.min > band.max)
                 throw new ContentException(file, $"{nameof(colorSetups)}[{i}]", $"min {band.min} is above max {band.max}");
             if (i > 0 && band.min < colorSetups[i - 1].min)

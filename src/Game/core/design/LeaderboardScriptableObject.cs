@@ -25,5 +25,14 @@ public sealed class LeaderboardScriptableObject : IDesignRecord
         else if (avaliableNicknames.Count == 0) avaliableNicknames.AddRange(nicknames);
     }
 
-    public void Check(string file) => RecordChecks.Entries(file, nameof(nicknames), nicknames);
+    public void Check(string file)
+    {
+        RecordChecks.Between(file, nameof(firstPositionPlayerScore), firstPositionPlayerScore, 0, 100_000_000);
+        RecordChecks.Between(file, nameof(numberOfPlayersInLeaderboard), numberOfPlayersInLeaderboard, 1, 100_000_000);
+        RecordChecks.Between(file, nameof(firstPositionPlayerExtraScore), firstPositionPlayerExtraScore, 0, 100_000_000);
+        RecordChecks.Between(file, nameof(extraLeaderboardCells), extraLeaderboardCells, 0, 100);
+        RecordChecks.Seconds(file, nameof(leaderboardAnimationDuration), leaderboardAnimationDuration);
+        RecordChecks.Between(file, nameof(playerGuaranteedScore), playerGuaranteedScore, 0, 100_000_000);
+        RecordChecks.Entries(file, nameof(nicknames), nicknames);
+    }
 }

@@ -20,13 +20,19 @@ public sealed class MissionsScriptableObject : IDesignRecord
 
     public void Check(string file)
     {
+        RecordChecks.Between(file, nameof(missionsStartLevel), missionsStartLevel, 0, RecordChecks.maxLevel);
+        // The level count is divided by it to owe a letter.
+        RecordChecks.Between(file, nameof(letterSpawnInterval), letterSpawnInterval, 1, 1_000);
+        RecordChecks.Range(file, nameof(dailyMissionGemsPrizeMinMax), dailyMissionGemsPrizeMinMax, 0, RecordChecks.maxGems);
         RecordChecks.Entries(file, nameof(dailyMissionsWords), dailyMissionsWords);
         if (missionsOrder.Length == 0) throw new ContentException(file, nameof(missionsOrder), "empty list");
         for (int i = 0; i < missionsOrder.Length; i++) CheckOrdered(file, i);
         foreach (var difficulty in Enum.GetValues<MissionDifficulty>())
         {
-            if (!missionsReward.ContainsKey(difficulty))
+            if (!missionsReward.TryGetValue(difficulty, out var reward))
                 throw new ContentException(file, nameof(missionsReward), $"no entry for {difficulty}");
+            RecordChecks.Gems(file, $"{nameof(missionsReward)}.{difficulty}.{nameof(MissionReward.basicReward)}", reward.basicReward);
+            RecordChecks.Gems(file, $"{nameof(missionsReward)}.{difficulty}.{nameof(MissionReward.extaReward)}", reward.extaReward);
         }
     }
 
@@ -40,5 +46,7 @@ public sealed class MissionsScriptableObject : IDesignRecord
         if (mission.amountsToReach.Length < slots)
             throw new ContentException(file, $"{nameof(missions)}.{id}.{nameof(Mission.amountsToReach)}",
                 $"has {mission.amountsToReach.Length} targets, needs one per difficulty ({slots})");
+        for (int k = 0; k < mission.amountsToReach.Length; k++)
+            RecordChecks.Between(file, $"{nameof(missions)}.{id}.{nameof(Mission.amountsToReach)}[{k}]", mission.amountsToReach[k], 1, 1_000_000);
     }
 }

@@ -11,6 +11,7 @@ public sealed class ShopBundlesScriptableObject : IDesignRecord
         {
             if (string.IsNullOrWhiteSpace(shopBundles[i].bundleId))
                 throw new ContentException(file, $"{nameof(shopBundles)}[{i}].{nameof(ShopBundle.bundleId)}", "blank");
+            RecordChecks.Gems(file, $"{nameof(shopBundles)}[{i}].{nameof(ShopBundle.gemsPrize)}", shopBundles[i].gemsPrize);
         }
     }
 

@@ -52,6 +52,11 @@ public sealed class ShopScriptableObject : IDesignRecord
     /// <summary>The shop shows every listed item, so each needs a price and pictures.</summary>
     public void Check(string file)
     {
+        foreach (var (apparel, config) in apparels)
+        {
+            RecordChecks.Gems(file, $"{nameof(apparels)}.{apparel}.{nameof(ApparelConfig.price)}", config.price);
+            RecordChecks.Between(file, $"{nameof(apparels)}.{apparel}.{nameof(ApparelConfig.unlockProbability)}", config.unlockProbability, 0, RecordChecks.maxGems);
+        }
         CheckListed(file, nameof(basicGlovesOrder), basicGlovesOrder);
         CheckListed(file, nameof(rareGlovesOrder), rareGlovesOrder);
         CheckListed(file, nameof(epicGlovesOrder), epicGlovesOrder);

@@ -1,0 +1,56 @@
+using System.Numerics;
+using BrawlerRun.Engine;
+
+namespace BrawlerRun.Desktop;
+
+/// <summary>
+/// The pointer's and the keys' changes since the last frame, in the order they came, fed into
+/// the engine's input once a frame. A tap shorter than a frame is a press and a release between
+/// two frames: kept as two changes, the engine still sees it. The window host gathers into this
+/// from raylib and GLFW; tests put taps in directly.
+/// </summary>
+public sealed class InputEvents
+{
+    private readonly List<InputChange> changes = new(64);
+    private readonly bool[] keyDown = new bool[Enum.GetValues<Key>().Length];
+    private bool pointerDown, pointerMoved;
+    private Vector2 pointerAt;
+
+    /// <summary>The button is down or up at <paramref name="at"/>: a change when it differs from the last one.</summary>
+    public void Pointer(Vector2 at, bool down)
+    {
+        pointerAt = at;
+        pointerMoved = true;
+        if (down == pointerDown) return;
+        pointerDown = down;
+        changes.Add(new InputChange(true, default, down, at));
+    }
+
+    public void Key(Key key, bool down)
+    {
+        if (keyDown[(int)key] == down) return;
+        keyDown[(int)key] = down;
+        changes.Add(new InputChange(false, key, down, default));
+    }
+
+    /// <summary>A press from a queue of presses: one while the key is thought down means it was let go and pressed again in between.</summary>
+    public void KeyPressed(Key key)
+    {
+        Key(key, false);
+        Key(key, true);
+    }
+
+    /// <summary>Once a frame, before it: every change in order, then the pointer where it is now.</summary>
+    public void Feed()
+    {
+        for (int i = 0; i < changes.Count; i++)
+        {
+            var c = changes[i];
+            if (c.isPointer) Input.SetPointer(c.at, c.down);
+            else Input.SetKey(c.key, c.down);
+        }
+        changes.Clear();
+        if (pointerMoved) Input.SetPointer(pointerAt, pointerDown);
+        pointerMoved = false;
+    }
+}
