@@ -47,6 +47,9 @@ public sealed class PhysicsWorld : IPhysicsSimulation
             SubstepCount = Substeps,
             BroadPhaseFilter = filter,
             Gravity = Physics.gravity.ToJ(),
+            // The regular solver takes contacts in the order of the library's unmanaged memory,
+            // which changes from process to process: the same throw landed differently per run.
+            SolveMode = Jitter2.SolveMode.Deterministic,
         };
     }
 
