@@ -47,8 +47,8 @@ public sealed class PhysicsWorld : IPhysicsSimulation
             SubstepCount = Substeps,
             BroadPhaseFilter = filter,
             Gravity = Physics.gravity.ToJ(),
-            // The regular solver takes contacts in the order of the library's unmanaged memory,
-            // which changes from process to process: the same throw landed differently per run.
+            // The regular solver's contact order is not repeatable from process to process (the
+            // same thrown ragdoll landed a little differently per run); this one sorts by island and id.
             SolveMode = Jitter2.SolveMode.Deterministic,
         };
     }

@@ -10,6 +10,9 @@ public static class GameApp
 {
     public const int gameSceneIndex = 1;
 
+    /// <summary>The data-folder files a run starts from (the save, the preferences, the ads); logs change nothing in play.</summary>
+    public static readonly string[] startFiles = [SaveFile.fileName, PlayerPrefs.fileName, AdsSettings.fileName];
+
     private static DesignRecords? design;
     private static SoundBank? sounds;
 
@@ -32,6 +35,7 @@ public static class GameApp
         if (options.contentRoot != null) Resources.contentRoot = options.contentRoot;
         GameLog.Open(PersistentData.folder);
         Rng.Seed(options.seed);
+        Replay.digest ??= StateDigest.Compute;
         Application.isHeadless = options.headless;
         design = null;
         LoadDesign(); // a bad record stops here, before anything is built
