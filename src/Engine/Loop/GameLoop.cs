@@ -117,6 +117,7 @@ public static class GameLoop
         Tween.Reset();
         UiFlight.Reset();
         Replay.Stop();
+        Application.ResetQuit();
         physicsAccumulator = 0f;
         exceptionCount = 0;
         paused = false;

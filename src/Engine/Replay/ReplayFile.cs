@@ -45,6 +45,41 @@ public sealed class ReplayFile
         foreach (var f in files) { w.Write(f.Key); w.Write(f.Value.Length); w.Write(f.Value); }
     }
 
+    /// <summary>Writes the whole file at once (a recorder writes the same as it goes).</summary>
+    public void Save(string path)
+    {
+        using (var stream = new MemoryStream())
+        {
+            using (var w = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: true))
+            {
+                WriteHeader(w);
+                foreach (var f in frames)
+                {
+                    for (int i = f.firstEvent; i < f.firstEvent + f.eventCount; i++) WriteEvent(w, events[i]);
+                    w.Write((byte)ReplayEventKind.frame);
+                    w.Write(f.delta);
+                    w.Write(f.digest);
+                }
+                w.Write((byte)ReplayEventKind.end);
+                w.Write(frames.Length);
+                w.Write(Checksum(stream.GetBuffer().AsSpan(0, (int)stream.Length)));
+            }
+            File.WriteAllBytes(path, stream.ToArray());
+        }
+    }
+
+    private static void WriteEvent(BinaryWriter w, in ReplayEvent e)
+    {
+        w.Write((byte)e.kind);
+        switch (e.kind)
+        {
+            case ReplayEventKind.pointer: w.Write(e.at.X); w.Write(e.at.Y); w.Write(e.on); break;
+            case ReplayEventKind.key: w.Write((byte)e.value); w.Write(e.on); break;
+            case ReplayEventKind.pause: w.Write(e.on); break;
+            default: w.Write((int)e.at.X); w.Write((int)e.at.Y); break;
+        }
+    }
+
     internal static ulong Checksum(ReadOnlySpan<byte> bytes)
     {
         ulong h = Fnv1a.offset64;
