@@ -238,15 +238,15 @@ internal static class PreviewScene
     {
         var cloud = new Material("cloud", new Color(1f, 1f, 1f)) { glossiness = 0f };
         cloud.SetColor("_SColor", new Color(0.8f, 0.86f, 1f));
-        var rng = new Random(7);
+        var rng = new RandomSequence(7);
         for (int i = 0; i < 14; i++)
         {
-            var centre = new Vector3((rng.NextSingle() - 0.5f) * 90f, -9f - rng.NextSingle() * 8f, 10f + i * 14f);
+            var centre = new Vector3(((float)rng.NextDouble() - 0.5f) * 90f, -9f - (float)rng.NextDouble() * 8f, 10f + i * 14f);
             if (MathF.Abs(centre.X) < 14f) centre.X += MathF.Sign(centre.X + 0.01f) * 18f;
             for (int k = 0; k < 5; k++)
             {
-                var offset = new Vector3((k - 2) * 2.4f, MathF.Sin(k * 1.7f) * 0.8f, rng.NextSingle() * 2f);
-                float s = 3.2f + rng.NextSingle() * 2.5f - MathF.Abs(k - 2) * 0.6f;
+                var offset = new Vector3((k - 2) * 2.4f, MathF.Sin(k * 1.7f) * 0.8f, (float)rng.NextDouble() * 2f);
+                float s = 3.2f + (float)rng.NextDouble() * 2.5f - MathF.Abs(k - 2) * 0.6f;
                 Thing("Cloud", ball, [cloud], centre + offset, new Vector3(s * 1.3f, s * 0.8f, s));
             }
         }

@@ -1,5 +1,7 @@
 namespace BrawlerRun.Engine;
 
+#pragma warning disable RS0030 // the one generator of play the ban points to
+
 /// <summary>
 /// The game's one random source, seeded by the host (--seed) so runs can be replayed. A seeded
 /// generator's state is its seed and how many numbers it gave, so those two are its digest.

@@ -51,7 +51,9 @@ public static class Debug
         if (echoToConsole || type != LogType.Log)
         {
             var line = type == LogType.Log ? message : $"[{type}] {message}";
+#pragma warning disable RS0030 // the log's echo to the terminal: the one way the game prints
             if (type == LogType.Log) Console.WriteLine(line); else Console.Error.WriteLine(line);
+#pragma warning restore RS0030
         }
     }
 }

@@ -24,7 +24,7 @@ public static class GameLog
         lock (gate)
         {
             if (writer == null) return;
-            writer.WriteLine($"{DateTime.UtcNow:O} {type} {message}");
+            writer.WriteLine($"{WallClock.UtcNow:O} {type} {message}");
             if (stack.Length > 0) writer.WriteLine(stack);
         }
     }
