@@ -28,10 +28,24 @@ public static class ReplayRun
         }
         var file = o.replayFile;
         o.seed = file.seed;
-        if (file.Option("ads") is { } fill) o.adFill = Enum.Parse<AdFill>(fill);
-        if (file.Option("ad-seconds") is { } seconds) o.adSeconds = float.Parse(seconds, CultureInfo.InvariantCulture);
+        if (file.Option("ads") is { } fill)
+        {
+            if (!Enum.TryParse<AdFill>(fill, out var parsed)) return Damaged(o.replay);
+            o.adFill = parsed;
+        }
+        if (file.Option("ad-seconds") is { } seconds)
+        {
+            if (!float.TryParse(seconds, NumberStyles.Float, CultureInfo.InvariantCulture, out var parsed)) return Damaged(o.replay);
+            o.adSeconds = parsed;
+        }
         if (ReplayPlayer.FirstScreen(file) is var (w, h) && !o.windowSizeGiven) (o.windowWidth, o.windowHeight) = (w, h);
         return true;
+    }
+
+    private static bool Damaged(string path)
+    {
+        Console.Error.WriteLine($"{CommandLine.programName}: the replay {path} is damaged (cut short or altered)");
+        return false;
     }
 
     /// <summary>Just before the boot: the replay's start files laid out, or the recording's taken.</summary>
@@ -42,7 +56,17 @@ public static class ReplayRun
             o.dataDir ??= scratchFolder = Path.Combine(Path.GetTempPath(), $"brawler-run-replay-{Environment.ProcessId}");
             if (scratchFolder != null && Directory.Exists(scratchFolder)) Directory.Delete(scratchFolder, true);
             Directory.CreateDirectory(o.dataDir);
-            foreach (var f in o.replayFile.files) File.WriteAllBytes(Path.Combine(o.dataDir, f.Key), f.Value);
+            // Exactly the recorded start: a file the run did not start with must not be there either.
+            foreach (var name in GameApp.startFiles)
+            {
+                var path = Path.Combine(o.dataDir, name);
+                if (File.Exists(path)) File.Delete(path);
+            }
+            foreach (var f in o.replayFile.files)
+            {
+                if (Array.IndexOf(GameApp.startFiles, f.Key) < 0) continue; // only the game's own files, by their plain names
+                File.WriteAllBytes(Path.Combine(o.dataDir, f.Key), f.Value);
+            }
             return null;
         }
         if (o.record == null) return null;
@@ -75,7 +99,8 @@ public static class ReplayRun
         var recording = Replay.recording;
         var playing = Replay.playing;
         Replay.Stop();
-        if (recording != null) Console.WriteLine($"digest {StateDigest.Format(recording.lastDigest)} after {recording.frameCount} frames (recorded to {o.record})");
+        if (recording?.failure != null) Console.Error.WriteLine($"{CommandLine.programName}: could not write the replay {o.record}: {recording.failure}");
+        else if (recording != null) Console.WriteLine($"digest {StateDigest.Format(recording.lastDigest)} after {recording.frameCount} frames (recorded to {o.record})");
         if (playing != null) code = Report(playing, code);
         if (scratchFolder != null)
         {

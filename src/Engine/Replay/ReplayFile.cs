@@ -102,7 +102,7 @@ public sealed class ReplayFile
         {
             return Parse(bytes, path);
         }
-        catch (Exception e) when (e is EndOfStreamException or IOException or ArgumentException or OverflowException or IndexOutOfRangeException or DecoderFallbackException)
+        catch (Exception e) when (e is EndOfStreamException or IOException or FormatException or ArgumentException or OverflowException or IndexOutOfRangeException)
         {
             throw new ReplayFormatException($"the replay {path} is damaged (cut short or altered)");
         }

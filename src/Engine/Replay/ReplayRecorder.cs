@@ -15,6 +15,9 @@ public sealed class ReplayRecorder : IDisposable
     private bool closed;
 
     public int frameCount { get; private set; }
+
+    /// <summary>Why the file could not be written (a full disk), or null; the run goes on unrecorded.</summary>
+    public string? failure { get; private set; }
     public ulong lastDigest { get; private set; }
 
     public ReplayRecorder(string path, ReplayFile header)
@@ -28,56 +31,99 @@ public sealed class ReplayRecorder : IDisposable
 
     internal void Pointer(Vector2 at, bool held)
     {
-        writer.Write((byte)ReplayEventKind.pointer);
-        writer.Write(at.X);
-        writer.Write(at.Y);
-        writer.Write(held);
+        if (failure != null) return;
+        try
+        {
+            writer.Write((byte)ReplayEventKind.pointer);
+            writer.Write(at.X);
+            writer.Write(at.Y);
+            writer.Write(held);
+        }
+        catch (IOException e) { Fail(e); }
     }
 
     internal void Key(Key key, bool down)
     {
-        writer.Write((byte)ReplayEventKind.key);
-        writer.Write((byte)key);
-        writer.Write(down);
+        if (failure != null) return;
+        try
+        {
+            writer.Write((byte)ReplayEventKind.key);
+            writer.Write((byte)key);
+            writer.Write(down);
+        }
+        catch (IOException e) { Fail(e); }
     }
 
     internal void Pause(bool paused)
     {
-        writer.Write((byte)ReplayEventKind.pause);
-        writer.Write(paused);
+        if (failure != null) return;
+        try
+        {
+            writer.Write((byte)ReplayEventKind.pause);
+            writer.Write(paused);
+        }
+        catch (IOException e) { Fail(e); }
     }
 
     /// <summary>A new surface size is input too: the interface lays out by it and the pointer lands by it.</summary>
     internal void BeginFrame()
     {
-        if (Screen.width == width && Screen.height == height) return;
+        if (failure != null || (Screen.width == width && Screen.height == height)) return;
         width = Screen.width;
         height = Screen.height;
-        writer.Write((byte)ReplayEventKind.screen);
-        writer.Write(width);
-        writer.Write(height);
+        try
+        {
+            writer.Write((byte)ReplayEventKind.screen);
+            writer.Write(width);
+            writer.Write(height);
+        }
+        catch (IOException e) { Fail(e); }
+    }
+
+    private void Fail(IOException e)
+    {
+        failure = e.Message;
+        Debug.LogWarning($"The replay could not be written, so this run is not recorded: {e.Message}");
     }
 
     internal void EndFrame(float delta, ulong digest)
     {
-        writer.Write((byte)ReplayEventKind.frame);
-        writer.Write(delta);
-        writer.Write(digest);
-        frameCount++;
-        lastDigest = digest;
+        if (failure != null) return;
+        try
+        {
+            writer.Write((byte)ReplayEventKind.frame);
+            writer.Write(delta);
+            writer.Write(digest);
+            frameCount++;
+            lastDigest = digest;
+        }
+        catch (IOException e) { Fail(e); }
     }
 
     public void Dispose()
     {
         if (closed) return;
         closed = true;
-        writer.Write((byte)ReplayEventKind.end);
-        writer.Write(frameCount);
-        writer.Flush();
-        stream.Position = 0;
-        var body = new byte[stream.Length];
-        stream.ReadExactly(body);
-        writer.Write(ReplayFile.Checksum(body));
-        writer.Dispose();
+        if (failure != null)
+        {
+            try { writer.Dispose(); } catch (IOException) { }
+            return;
+        }
+        try
+        {
+            writer.Write((byte)ReplayEventKind.end);
+            writer.Write(frameCount);
+            writer.Flush();
+            stream.Position = 0;
+            var body = new byte[stream.Length];
+            stream.ReadExactly(body);
+            writer.Write(ReplayFile.Checksum(body));
+            writer.Flush();
+        }
+        catch (IOException e) { Fail(e); }
+        finally
+        {
+            try { writer.Dispose(); } catch (IOException) { }
+        }
     }
 }
