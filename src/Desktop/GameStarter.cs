@@ -8,7 +8,7 @@ public static class GameStarter
 {
     public static bool TryBoot(HostOptions options)
     {
-        var folderProblem = DataFolderProblem(options.dataDir ?? Engine.PersistentData.DefaultFolder());
+        var folderProblem = DataFolderProblem(options.dataDir ?? DataFolder.Default);
         if (folderProblem != null)
         {
             Console.Error.WriteLine($"{CommandLine.programName} cannot start: {folderProblem}");
@@ -16,7 +16,9 @@ public static class GameStarter
         }
         try
         {
+            var recording = ReplayRun.BeforeBoot(options);
             GameApp.Boot(options.ToGameOptions());
+            ReplayRun.Start(options, recording);
             return true;
         }
         catch (Exception e)

@@ -16,7 +16,7 @@ public sealed class WindowKeeper
     public WindowKeeper(HostOptions options)
     {
         this.options = options;
-        path = WindowSettings.PathIn(options.dataDir ?? PersistentData.DefaultFolder());
+        path = WindowSettings.PathIn(options.dataDir ?? DataFolder.Default);
         remembered = WindowSettings.Read(path);
     }
 

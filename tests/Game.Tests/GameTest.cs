@@ -19,6 +19,7 @@ public abstract class GameTest : IDisposable
         GameLoop.rethrowExceptions = true;
         Debug.echoToConsole = false;
         PersistentData.SetFolder(dataDir);
+        Layers.Register();
         Rng.Seed(7);
     }
 

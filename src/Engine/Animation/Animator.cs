@@ -47,12 +47,7 @@ public sealed class Animator : Behaviour
     public int layerCount => layers.Length;
 
     /// <summary>Same name, same hash, in every run (saved state can hold it).</summary>
-    public static int StringToHash(string name)
-    {
-        uint h = 2166136261;
-        foreach (char c in name) h = (h ^ c) * 16777619;
-        return (int)h;
-    }
+    public static int StringToHash(string name) => unchecked((int)Fnv1a.Hash32(name));
 
     protected override void Update()
     {

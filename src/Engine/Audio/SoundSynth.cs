@@ -50,8 +50,7 @@ public static class SoundSynth
     /// <summary>FNV-1a of the name: string hashes change between runs, this one does not.</summary>
     private static uint Seed(string name)
     {
-        uint h = 2166136261u;
-        foreach (char c in name) h = (h ^ c) * 16777619u;
+        uint h = Fnv1a.Hash32(name);
         return h == 0 ? 1u : h;
     }
 

@@ -10,7 +10,8 @@ namespace BrawlerRun.Engine;
 ///   OnApplicationPause (host pause / resume), OnApplicationQuit (host exit)
 ///   OnDisable (each time it stops being enabled and active; its routines and scheduled calls stop)
 ///   OnDestroy (once, at the end of the frame it was destroyed in)
-/// Handlers added to the event hub in Awake or OnEnable must come off in OnDestroy or OnDisable.
+/// After each OnDisable and OnDestroy, anyDisabled and anyDestroyed are raised for it, so a layer
+/// above can let go of what behaviours hold there without each one writing it.
 /// </summary>
 public abstract class Behaviour : Component
 {
@@ -21,6 +22,12 @@ public abstract class Behaviour : Component
     internal List<Routine>? routines;
 
     protected Behaviour() { kind = BehaviourKind.Of(GetType()); }
+
+    /// <summary>Raised after any behaviour's OnDisable, even one that threw.</summary>
+    public static event Action<Behaviour>? anyDisabled;
+
+    /// <summary>Raised once for any destroyed behaviour, after its OnDestroy (awoken or not).</summary>
+    public static event Action<Behaviour>? anyDestroyed;
 
     public bool enabled
     {
@@ -58,6 +65,8 @@ public abstract class Behaviour : Component
     internal void CallFixedUpdate() => FixedUpdate();
     internal void CallOnDisable() => OnDisable();
     internal void CallOnDestroy() => OnDestroy();
+    internal void RaiseDisabled() => anyDisabled?.Invoke(this);
+    internal void RaiseDestroyed() => anyDestroyed?.Invoke(this);
     internal void CallPause(bool p) => OnApplicationPause(p);
     internal void CallQuit() => OnApplicationQuit();
 

@@ -152,6 +152,7 @@ internal static class World
         Routines.StopAllOf(b);
         Routines.CancelAllOf(b);
         Guard(b, static x => x.CallOnDisable());
+        Guard(b, static x => x.RaiseDisabled());
     }
 
     // Phases -----------------------------------------------------------------------------
@@ -318,6 +319,7 @@ internal static class World
             DisableBehaviour(b);
             pendingStart.Remove(b);
             if (b.awoken) Guard(b, static x => x.CallOnDestroy());
+            Guard(b, static x => x.RaiseDestroyed());
         }
         else if (c.awoken)
         {

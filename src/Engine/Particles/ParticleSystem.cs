@@ -70,7 +70,7 @@ public sealed partial class ParticleSystem : Behaviour
     public float attractorStrength = 8f;
     /// <summary>Share of life spent flying free before homing starts.</summary>
     public float attractorDelay;
-    /// <summary>Particles closer than this to the target are done (a gem collected).</summary>
+    /// <summary>Particles closer than this to the target are done (collected).</summary>
     public float attractorRadius = 0.1f;
 
     // Look, for the renderer -------------------------------------------------------------

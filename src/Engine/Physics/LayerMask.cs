@@ -11,7 +11,7 @@ public struct LayerMask : IEquatable<LayerMask>
 
     public static implicit operator LayerMask(int value) => new(value);
 
-    public readonly bool Contains(int layer) => (uint)layer < Layers.Count && (value & (1 << layer)) != 0;
+    public readonly bool Contains(int layer) => (uint)layer < PhysicsLayers.Count && (value & (1 << layer)) != 0;
 
     /// <summary>The mask of the named layers; unknown names add nothing.</summary>
     public static int GetMask(params string[] layerNames)
@@ -26,20 +26,10 @@ public struct LayerMask : IEquatable<LayerMask>
     }
 
     /// <summary>The layer of that name, or -1.</summary>
-    public static int NameToLayer(string layerName)
-    {
-        foreach (var (name, layer) in Layers.table)
-            if (name == layerName) return layer;
-        return -1;
-    }
+    public static int NameToLayer(string layerName) => PhysicsLayers.Find(layerName);
 
     /// <summary>The name of a layer, or "" for an unnamed one.</summary>
-    public static string LayerToName(int layer)
-    {
-        foreach (var (name, l) in Layers.table)
-            if (l == layer) return name;
-        return "";
-    }
+    public static string LayerToName(int layer) => PhysicsLayers.NameOf(layer);
 
     public readonly bool Equals(LayerMask other) => value == other.value;
 

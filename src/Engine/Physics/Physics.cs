@@ -10,7 +10,7 @@ namespace BrawlerRun.Engine;
 public static class Physics
 {
     public const int AllLayers = -1;
-    public const int DefaultRaycastLayers = ~(1 << Layers.IgnoreRaycast);
+    public const int DefaultRaycastLayers = ~(1 << PhysicsLayers.IgnoreRaycast);
 
     public static readonly Vector3 DefaultGravity = new(0f, -9.81f, 0f);
 
@@ -21,7 +21,7 @@ public static class Physics
 
     private static int[] NewMatrix()
     {
-        var m = new int[Layers.Count];
+        var m = new int[PhysicsLayers.Count];
         Array.Fill(m, AllLayers);
         return m;
     }
@@ -54,7 +54,7 @@ public static class Physics
 
     private static void CheckLayer(int layer)
     {
-        if ((uint)layer >= Layers.Count) throw new ArgumentOutOfRangeException(nameof(layer), layer, "layers run from 0 to 31");
+        if ((uint)layer >= PhysicsLayers.Count) throw new ArgumentOutOfRangeException(nameof(layer), layer, "layers run from 0 to 31");
     }
 
     /// <summary>Back to the defaults: every layer collides with every layer, standard gravity.</summary>

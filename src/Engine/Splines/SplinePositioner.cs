@@ -3,7 +3,7 @@ using System.Numerics;
 namespace BrawlerRun.Engine;
 
 /// <summary>
-/// Holds its object at one percent of a spline (pickups, gates, props along the track). It
+/// Holds its object at one percent of a spline (items, markers, props along a path). It
 /// places the object when it wakes, when the percent or spline is set, and whenever the
 /// spline is rebuilt.
 /// </summary>

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace BrawlerRun.Engine;
 
 /// <summary>
-/// Flies an interface item along a curve to another rect (a gem into its counter): the item's
+/// Flies an interface item along a curve to another rect (a coin into its counter): the item's
 /// pivot goes from a canvas point to the target's centre, read again every frame so a moving
 /// target is still met. The curve bends sideways by <c>arc</c> times the distance (positive
 /// bends to the left of the way). The flight is a value tween whose target is the item:

@@ -39,12 +39,7 @@ public sealed class AutoplayBot : IDisposable
         GameEvents.OnLevelFailed.Add(this, LevelFailed);
     }
 
-    public void Dispose()
-    {
-        GameEvents.OnPlayerBossFight.Remove(this, BossFightStarted);
-        GameEvents.OnBossDefeated.Remove(this, BossFightEnded);
-        GameEvents.OnLevelFailed.Remove(this, LevelFailed);
-    }
+    public void Dispose() => GameEventBase.RemoveAll(this);
 
     public void Step()
     {

@@ -36,12 +36,7 @@ public sealed class LevelTracker : IDisposable
         GameEvents.OnLevelCompleted.Add(this, Completed);
     }
 
-    public void Dispose()
-    {
-        GameEvents.OnLevelFailed.Remove(this, Failed);
-        GameEvents.OnPlayerBossFight.Remove(this, BossFight);
-        GameEvents.OnLevelCompleted.Remove(this, Completed);
-    }
+    public void Dispose() => GameEventBase.RemoveAll(this);
 
     private void BossFight(FinalGameType type) => bossForm = type;
 

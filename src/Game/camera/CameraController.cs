@@ -56,8 +56,7 @@ public sealed class CameraController : Behaviour
 
     protected override void Awake()
     {
-        if (Alive(instance) && instance != this) { Destroy(gameObject); return; }
-        instance = this;
+        if (!Singleton.Claim(ref instance, this)) return;
         Application.targetFrameRate = 60;
         var p = transform.position;
         startMotionOffset = new Vector2(p.X, p.Y);
@@ -76,17 +75,7 @@ public sealed class CameraController : Behaviour
         bossManager = EngineObject.FindObjectOfType<TargetBossManager>();
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance != this) return;
-        GameEvents.OnPlayerIncreaseLevel.Remove(this, UpdateCameraZoom);
-        GameEvents.OnPlayerBossFight.Remove(this, BossFightCamera);
-        GameEvents.OnPlayerDefeated.Remove(this, CameraLookAtPlayer);
-        GameEvents.OnBossDefeated.Remove(this, CameraLookAndFollowBoss);
-        GameEvents.OnLevelStarted.Remove(this, MoveCameraToGameplayPos);
-        GameEvents.OnMonkeyBarTriggered.Remove(this, CameraMonkeyTrigger);
-        instance = null;
-    }
+    protected override void OnDestroy() => Singleton.Release(ref instance, this);
 
     private void Subscribe()
     {

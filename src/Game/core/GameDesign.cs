@@ -10,7 +10,9 @@ namespace BrawlerRun.Game;
 /// </summary>
 public sealed class GameDesign : Behaviour
 {
-    public static GameDesign? Instance { get; private set; }
+    // Others ask, only the instance itself writes it.
+    public static GameDesign? Instance => instance;
+    private static GameDesign? instance;
 
     public GameDesignScriptableObject gameDesignScriptableObject = null!;
     public ShopScriptableObject shopScriptableObject = null!;
@@ -52,16 +54,12 @@ public sealed class GameDesign : Behaviour
 
     protected override void Awake()
     {
-        if (Instance != null && Instance != this) { Destroy(gameObject); return; }
-        Instance = this;
+        if (!Singleton.Claim(ref instance, this)) return;
         DontDestroyOnLoad(gameObject);
         if (gameDesignScriptableObject == null) Use(DesignRecords.Load());
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
+    protected override void OnDestroy() => Singleton.Release(ref instance, this);
 
     // Plain accessors -------------------------------------------------------------------
 

@@ -4,8 +4,8 @@ using BrawlerRun.Engine;
 namespace BrawlerRun.Game;
 
 /// <summary>
-/// The static event hub. It outlives every scene, so a component that adds a handler must
-/// remove it before it goes (in OnDestroy, or OnDisable for handlers added in OnEnable).
+/// The static event hub. It outlives every scene; a behaviour's handlers come off by
+/// themselves when it is destroyed (or, added with AddWhileEnabled, when it is disabled).
 /// The four level-flow operations at the bottom are the only raisers of their events.
 /// </summary>
 public static class GameEvents

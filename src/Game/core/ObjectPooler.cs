@@ -16,15 +16,12 @@ public sealed partial class ObjectPooler : Behaviour
 
     protected override void Awake()
     {
-        Instance = this;
+        Singleton.Replace(ref Instance, this);
         Array.Sort(pools, static (a, b) => a.poolType.CompareTo(b.poolType));
         foreach (var pool in pools) FillPool(pool);
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
+    protected override void OnDestroy() => Singleton.Release(ref Instance, this);
 
     private void FillPool(Pool pool)
     {

@@ -9,7 +9,9 @@ namespace BrawlerRun.Game;
 /// </summary>
 public sealed class SaveLoadManager : Behaviour
 {
-    public static SaveLoadManager? Instance { get; private set; }
+    // Others ask, only the instance itself writes it.
+    public static SaveLoadManager? Instance => instance;
+    private static SaveLoadManager? instance;
 
     /// <summary>The record in memory; before the first load, the record a new player starts with.</summary>
     public PlayerData playerData = new();
@@ -37,8 +39,7 @@ public sealed class SaveLoadManager : Behaviour
 
     protected override void Awake()
     {
-        if (Instance != null && Instance != this) { Destroy(gameObject); return; }
-        Instance = this;
+        if (!Singleton.Claim(ref instance, this)) return;
         DontDestroyOnLoad(gameObject);
         LoadGame();
     }
@@ -54,7 +55,7 @@ public sealed class SaveLoadManager : Behaviour
     {
         if (Instance != this) return;
         try { SaveGame(); }
-        finally { Instance = null; }
+        finally { Singleton.Release(ref instance, this); }
     }
 
     public void LoadGame()

@@ -25,15 +25,11 @@ public sealed class SoundManager : Behaviour
 
     protected override void Awake()
     {
-        if (Instance != null && Instance != this && Alive(Instance)) { Destroy(gameObject); return; }
-        Instance = this;
+        if (!Singleton.Claim(ref Instance, this)) return;
         DontDestroyOnLoad(gameObject);
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
+    protected override void OnDestroy() => Singleton.Release(ref Instance, this);
 
     public void PlaySound(SoundType soundToPlay)
     {

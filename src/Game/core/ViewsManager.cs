@@ -13,12 +13,9 @@ public sealed class ViewsManager : Behaviour
     public GameObject? iapPanel;
     public Canvas? loadingCanvas;
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => Singleton.Replace(ref Instance, this);
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
+    protected override void OnDestroy() => Singleton.Release(ref Instance, this);
 
     /// <summary>False while settings, purchase, shop or missions panel or the loading curtain is up.</summary>
     public bool CheckUiAvailability()

@@ -30,35 +30,23 @@ public sealed class FinalGameManager : Behaviour
     public int initialBossHp, currentBossHp;
     public bool playerCanAttack;
     public bool firstTap;
-
-    private Action<FinalGameType>? initFinalGame;
-    private Action<RewardType>? continueBossFight, resumeBossFight;
     private TimeScaleRequest? punchSlowmo;
 
     protected override void Awake()
     {
-        if (Alive(instance) && instance != this)
+        if (!Singleton.Claim(ref instance, this))
         {
             Debug.Log($"{gameObject.name}: a second FinalGameManager removes itself");
-            Destroy(gameObject);
             return;
         }
-        instance = this;
         punchSlowmo = new TimeScaleRequest(this);
-        continueBossFight = ContinueBossFight;
-        resumeBossFight = ResumeBossFight;
-        GameEvents.OnPlayerBossFight.Add(this, initFinalGame = InitFinalGame);
+        GameEvents.OnPlayerBossFight.Add(this, InitFinalGame);
     }
 
     // The routine that would end the punch's slow motion stops with the manager.
     protected override void OnDisable() => punchSlowmo?.End();
 
-    protected override void OnDestroy()
-    {
-        if (initFinalGame != null) GameEvents.OnPlayerBossFight.Remove(this, initFinalGame);
-        RemoveRvHandlers();
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => Singleton.Release(ref instance, this);
 
     // Start ---------------------------------------------------------------------------------
 
@@ -225,14 +213,14 @@ public sealed class FinalGameManager : Behaviour
     public void SubscribeToResumeBossFightRvEvents()
     {
         RemoveRvHandlers();
-        RV_Manager.OnRewardedVideoCompleted.Add(this, continueBossFight!);
-        RV_Manager.OnRewardedVideoFailed.Add(this, resumeBossFight!);
+        RV_Manager.OnRewardedVideoCompleted.Add(this, ContinueBossFight);
+        RV_Manager.OnRewardedVideoFailed.Add(this, ResumeBossFight);
     }
 
     private void RemoveRvHandlers()
     {
-        if (continueBossFight != null) RV_Manager.OnRewardedVideoCompleted.Remove(this, continueBossFight);
-        if (resumeBossFight != null) RV_Manager.OnRewardedVideoFailed.Remove(this, resumeBossFight);
+        RV_Manager.OnRewardedVideoCompleted.Remove(this, ContinueBossFight);
+        RV_Manager.OnRewardedVideoFailed.Remove(this, ResumeBossFight);
     }
 
     /// <summary>The revive video was watched: the fight goes on with the boss's hit points kept.</summary>

@@ -27,15 +27,11 @@ public sealed class FinalMultipliersManager : Behaviour
     public TargetBossManager? targetBossManager;
 
     private readonly List<Material> pathMaterials = new(2);
-    private Action<FinalGameType>? initComponent;
-    private Action<FinalGameType, float>? showMultipliers;
-    private Action<AdInfo>? interstitialClosed;
     private bool subscribed;
 
     protected override void Awake()
     {
-        if (Alive(instance) && instance != this) { Destroy(gameObject); return; }
-        instance = this;
+        if (!Singleton.Claim(ref instance, this)) return;
     }
 
     protected override void OnEnable()
@@ -43,20 +39,14 @@ public sealed class FinalMultipliersManager : Behaviour
         if (subscribed) return;
         subscribed = true;
         multiplierLenght = TileLength();
-        GameEvents.OnPlayerBossFight.Add(this, initComponent = InitComponent);
-        GameEvents.OnBossDefeated.Add(this, showMultipliers = ShowMultipliers);
+        GameEvents.OnPlayerBossFight.Add(this, InitComponent);
+        GameEvents.OnBossDefeated.Add(this, ShowMultipliers);
         // With the level, not when the beaten boss reveals them.
         ObjectPooler.Instance?.Warm(ObjectPooler.PoolType.finalWall);
         ObjectPooler.Instance?.Warm(ObjectPooler.PoolType.multipliers);
     }
 
-    protected override void OnDestroy()
-    {
-        if (initComponent != null) GameEvents.OnPlayerBossFight.Remove(this, initComponent);
-        if (showMultipliers != null) GameEvents.OnBossDefeated.Remove(this, showMultipliers);
-        RemoveInterstitialHandlers();
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => Singleton.Release(ref instance, this);
 
     /// <summary>The depth scale of the tile template's block.</summary>
     private float TileLength()
@@ -235,8 +225,8 @@ public sealed class FinalMultipliersManager : Behaviour
         yield return new WaitForSeconds(1.5f);
         if (SaveLoadManager.Instance!.playerData.currentLevel > 1 && AdSdkManager.Instance?.interstitialManager?.TryToShowInterstitial() == true)
         {
-            AdsSdk.OnInterstitialHidden.Add(this, interstitialClosed ??= InterstitialClosed);
-            AdsSdk.OnInterstitialDisplayFailed.Add(this, interstitialClosed);
+            AdsSdk.OnInterstitialHidden.Add(this, InterstitialClosed);
+            AdsSdk.OnInterstitialDisplayFailed.Add(this, InterstitialClosed);
             yield break;
         }
         GameEvents.InvokeCanShowLevelCompletedUIEvent();
@@ -250,8 +240,7 @@ public sealed class FinalMultipliersManager : Behaviour
 
     private void RemoveInterstitialHandlers()
     {
-        if (interstitialClosed == null) return;
-        AdsSdk.OnInterstitialHidden.Remove(this, interstitialClosed);
-        AdsSdk.OnInterstitialDisplayFailed.Remove(this, interstitialClosed);
+        AdsSdk.OnInterstitialHidden.Remove(this, InterstitialClosed);
+        AdsSdk.OnInterstitialDisplayFailed.Remove(this, InterstitialClosed);
     }
 }

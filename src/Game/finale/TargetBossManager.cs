@@ -24,26 +24,20 @@ public sealed class TargetBossManager : Behaviour
     public GenericFSM? fsm;
 
     private EnemyController? bossEnemy;
-    private Action<RewardType>? resetBossFinalAttack;
     private Action? playHitParticle;
 
     protected override void Awake()
     {
-        if (Alive(instance) && instance != this) { Destroy(gameObject); return; }
-        instance = this;
+        if (!Singleton.Claim(ref instance, this)) return;
         SetupBossVariant();
         bossEnemy = GetComponentInChildren<EnemyController>();
         bossEnemy?.SetupEnemyAsBoss(this);
         fsm = GetComponentInChildren<GenericFSM>();
         playHitParticle = PlayHitParticle;
-        RV_Manager.OnRewardedVideoCompleted.Add(this, resetBossFinalAttack = ResetBossFinalAttack);
+        RV_Manager.OnRewardedVideoCompleted.Add(this, ResetBossFinalAttack);
     }
 
-    protected override void OnDestroy()
-    {
-        if (resetBossFinalAttack != null) RV_Manager.OnRewardedVideoCompleted.Remove(this, resetBossFinalAttack);
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => Singleton.Release(ref instance, this);
 
     // Look ----------------------------------------------------------------------------------
 

@@ -11,10 +11,6 @@ public sealed class ApparelPositionManager : Behaviour
     public GameObject? apparelMenu;
     public GameObject? apparelGameplay;
 
-    private readonly Action<int> switchToGameplay;
-
-    public ApparelPositionManager() => switchToGameplay = SwitchToGameplayApparel;
-
     protected override void Awake()
     {
         if (transform.childCount > 0) apparelGameplay = transform.GetChild(0).gameObject;
@@ -24,9 +20,7 @@ public sealed class ApparelPositionManager : Behaviour
         apparelGameplay.SetActive(false);
     }
 
-    protected override void OnEnable() => GameEvents.OnLevelStarted.Add(this, switchToGameplay);
-
-    protected override void OnDisable() => GameEvents.OnLevelStarted.Remove(this, switchToGameplay);
+    protected override void OnEnable() => GameEvents.OnLevelStarted.AddWhileEnabled(this, SwitchToGameplayApparel);
 
     public void SwitchToGameplayApparel(int level)
     {

@@ -38,7 +38,6 @@ public sealed partial class GenericFSM : Behaviour
 
     private readonly List<Rigidbody> bodies = new(8);
     private readonly List<Collider> bodyColliders = new(16);
-    private Action<bool>? feverHandler;
     private Action<string>? animationEventHandler;
     private CharacterSound? characterSound;
 
@@ -56,8 +55,7 @@ public sealed partial class GenericFSM : Behaviour
             animator.animationEvent += animationEventHandler;
         }
         if (!isPlayer) return;
-        feverHandler = SetupFeverModeAnimation;
-        GameEvents.OnFeverMode.Add(this, feverHandler);
+        GameEvents.OnFeverMode.Add(this, SetupFeverModeAnimation);
     }
 
     // The routine that would end the boss's slow motion stops with the character.
@@ -65,7 +63,6 @@ public sealed partial class GenericFSM : Behaviour
 
     protected override void OnDestroy()
     {
-        if (feverHandler != null) GameEvents.OnFeverMode.Remove(this, feverHandler);
         if (animator != null && animationEventHandler != null) animator.animationEvent -= animationEventHandler;
     }
 

@@ -12,20 +12,14 @@ public sealed class PlayerApparelManager : Behaviour
     public Dictionary<Apparel, GameObject[]> capsReferences = new();
     public Dictionary<Apparel, GameObject[]> vfxReferences = new();
 
-    private readonly Action<ApparelType, Apparel, int, bool> setupApparel;
-
-    public PlayerApparelManager() => setupApparel = SetupApparel;
-
     protected override void Awake()
     {
-        GameEvents.OnShopItemSelected.Add(this, setupApparel);
+        GameEvents.OnShopItemSelected.Add(this, SetupApparel);
         var record = SaveLoadManager.Instance?.playerData ?? new PlayerData();
         SetupApparel(ApparelType.gloves, record.lastGlovesEquipped, 0, true);
         SetupApparel(ApparelType.caps, record.lastCapEquipped, 0, true);
         SetupApparel(ApparelType.vfx, record.lastVfxEquipped, 0, true);
     }
-
-    protected override void OnDestroy() => GameEvents.OnShopItemSelected.Remove(this, setupApparel);
 
     /// <summary>
     /// Wears <paramref name="apparel"/> in its slot and records it. A locked item changes

@@ -26,9 +26,6 @@ public sealed class PlayerCharacterColorSetup : CharacterColorSetup
     public Material? feverModeSkinMaterial;
 
     private readonly Action setCharacterColors;
-    private readonly Action<int, int, float, bool, bool, bool> switchColor;
-    private readonly Action<bool> feverModeColor;
-
     // What the renderers wore before fever, in the order of the lists they come from.
     private Material?[] skinOwn = [], muscleOwn = [];
     private Material? paccaSxOwn, paccaDxOwn;
@@ -37,8 +34,6 @@ public sealed class PlayerCharacterColorSetup : CharacterColorSetup
     public PlayerCharacterColorSetup()
     {
         setCharacterColors = SetCharacterColorsUnlessFever;
-        switchColor = SwitchColor;
-        feverModeColor = SetFeverModeColor;
     }
 
     protected override void Awake()
@@ -47,15 +42,9 @@ public sealed class PlayerCharacterColorSetup : CharacterColorSetup
         playerController = GetComponent<PlayerController>()!;
         changeColorDelay = GetComponent<PlayerVfx>()?.levelUpDelay ?? 0f;
         currentColorSetup = GetColorSetupByLevel(playerController.characterLevel);
-        GameEvents.OnPlayerIncreaseLevel.Add(this, switchColor);
-        GameEvents.OnFeverMode.Add(this, feverModeColor);
+        GameEvents.OnPlayerIncreaseLevel.Add(this, SwitchColor);
+        GameEvents.OnFeverMode.Add(this, SetFeverModeColor);
         SetCharacterColors();
-    }
-
-    protected override void OnDestroy()
-    {
-        GameEvents.OnPlayerIncreaseLevel.Remove(this, switchColor);
-        GameEvents.OnFeverMode.Remove(this, feverModeColor);
     }
 
     public override void SetCharacterColors()

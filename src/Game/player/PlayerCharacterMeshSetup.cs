@@ -24,7 +24,6 @@ public sealed class PlayerCharacterMeshSetup : CharacterMeshSetup
     public Transform[] attachments = [];
 
     private readonly Action setCharacterMesh;
-    private readonly Action<int, int, float, bool, bool, bool> switchMesh;
     private Transform[][] bones = [];
     private Vector3[][] restPositions = [];
     private Quaternion[][] restRotations = [];
@@ -33,7 +32,6 @@ public sealed class PlayerCharacterMeshSetup : CharacterMeshSetup
     public PlayerCharacterMeshSetup()
     {
         setCharacterMesh = SetCharacterMesh;
-        switchMesh = SwitchMesh;
     }
 
     protected override void Awake()
@@ -44,11 +42,9 @@ public sealed class PlayerCharacterMeshSetup : CharacterMeshSetup
         CollectBones();
         currentMeshIndex = ModelIndex(playerController.characterLevel);
         ShowOnly(currentMeshIndex);
-        GameEvents.OnPlayerIncreaseLevel.Add(this, switchMesh);
+        GameEvents.OnPlayerIncreaseLevel.Add(this, SwitchMesh);
         SetCharacterMesh();
     }
-
-    protected override void OnDestroy() => GameEvents.OnPlayerIncreaseLevel.Remove(this, switchMesh);
 
     /// <summary>The model changes when the punch lands, in fever mode too.</summary>
     public void SwitchMesh(int characterLevel, int opponentLevel, float newScale, bool isFirstSetup, bool isRevive, bool isCollectable) =>

@@ -31,25 +31,21 @@ public sealed partial class PlayerController : CharacterControllerBase
     private const int goldGlovesScore = 5;
 
     private Action? disableFeverMode;
-    private Action<int, string>? pickupHandler;
-    private Action<FinalGameType>? bossFightHandler;
-    private Action<bool>? feverHandler;
-    private Action<string>? upgradeHandler;
 
     protected override void Awake()
     {
-        if (instance != null && instance != this && Alive(instance)) Destroy(gameObject);
-        else instance = this;
+        // A copy still wakes in full; it goes at the end of the frame.
+        Singleton.Claim(ref instance, this);
         var design = GameDesign.Instance!;
         characterLevel = design.GetPlayerUpgradedLevel() + 1;
         Init();
         playerMovement = GetComponent<PlayerMovementController>()!;
         knockedEnemiesCounter = design.GetLeaderboardScriptable().playerGuaranteedScore;
         disableFeverMode = DisableFeverMode;
-        GameEvents.OnCollectablePickup.Add(this, pickupHandler = HandlePickup);
-        GameEvents.OnPlayerBossFight.Add(this, bossFightHandler = SetupBossFight);
-        GameEvents.OnFeverMode.Add(this, feverHandler = HandleFeverMode);
-        GameEvents.OnPlayerLevelUpgrade.Add(this, upgradeHandler = HandlePlayerLevelUpgraded);
+        GameEvents.OnCollectablePickup.Add(this, HandlePickup);
+        GameEvents.OnPlayerBossFight.Add(this, SetupBossFight);
+        GameEvents.OnFeverMode.Add(this, HandleFeverMode);
+        GameEvents.OnPlayerLevelUpgrade.Add(this, HandlePlayerLevelUpgraded);
     }
 
     protected override void Start()
@@ -64,14 +60,7 @@ public sealed partial class PlayerController : CharacterControllerBase
         if (playerStartExtraLevels > 0) IncreaseLevel(ExtraStartLevels(), false, false, "", true);
     }
 
-    protected override void OnDestroy()
-    {
-        GameEvents.OnCollectablePickup.Remove(this, pickupHandler!);
-        GameEvents.OnPlayerBossFight.Remove(this, bossFightHandler!);
-        GameEvents.OnFeverMode.Remove(this, feverHandler!);
-        GameEvents.OnPlayerLevelUpgrade.Remove(this, upgradeHandler!);
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => Singleton.Release(ref instance, this);
 
     private int ExtraStartLevels() => playerStartExtraLevels * (GameDesign.Instance!.GetPlayerUpgradedLevel() + 1);
 

@@ -15,17 +15,10 @@ public sealed class PlayerLevelFrameController : LevelFrameController
 
     public bool isGameplay;
 
-    private Action<int>? levelStarted;
-
     protected override IEnumerator SetupCo()
     {
         yield return base.SetupCo();
-        GameEvents.OnLevelStarted.Add(this, levelStarted = HandleLevelStarted);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (levelStarted != null) GameEvents.OnLevelStarted.Remove(this, levelStarted);
+        GameEvents.OnLevelStarted.Add(this, HandleLevelStarted);
     }
 
     private void HandleLevelStarted(int level) => isGameplay = true;

@@ -60,11 +60,6 @@ public sealed partial class PlayerMovementController : Behaviour
     private Action? resetBooster;
     private Action? endReached;
     private SplineFollower? endWatched;
-    private Action? levelGenerated, shopEnter, shopExit;
-    private Action<int>? levelStarted;
-    private Action<bool, string>? playerDefeated;
-    private Action<float, float>? booster;
-    private Action<bool>? feverMode, subtractor;
 
     protected override void Awake()
     {
@@ -82,32 +77,19 @@ public sealed partial class PlayerMovementController : Behaviour
 
     protected override void OnDestroy()
     {
-        RemoveHandlers();
         if (endWatched != null) endWatched.onEndReached -= endReached;
     }
 
     private void AddHandlers()
     {
-        GameEvents.OnLevelGenerated.Add(this, levelGenerated = HandleLevelGenerated);
-        GameEvents.OnLevelStarted.Add(this, levelStarted = CanMoveTrue);
-        GameEvents.OnShopEnter.Add(this, shopEnter = CanMoveFalse);
-        GameEvents.OnShopExit.Add(this, shopExit = CanMoveTrue);
-        GameEvents.OnPlayerDefeated.Add(this, playerDefeated = HandePlayerDefeated);
-        GameEvents.OnBoosterPickup.Add(this, booster = HandleBooster);
-        GameEvents.OnFeverMode.Add(this, feverMode = HandleFeverMode);
-        GameEvents.OnSubtractor.Add(this, subtractor = HandleSubtractor);
-    }
-
-    private void RemoveHandlers()
-    {
-        GameEvents.OnLevelGenerated.Remove(this, levelGenerated!);
-        GameEvents.OnLevelStarted.Remove(this, levelStarted!);
-        GameEvents.OnShopEnter.Remove(this, shopEnter!);
-        GameEvents.OnShopExit.Remove(this, shopExit!);
-        GameEvents.OnPlayerDefeated.Remove(this, playerDefeated!);
-        GameEvents.OnBoosterPickup.Remove(this, booster!);
-        GameEvents.OnFeverMode.Remove(this, feverMode!);
-        GameEvents.OnSubtractor.Remove(this, subtractor!);
+        GameEvents.OnLevelGenerated.Add(this, HandleLevelGenerated);
+        GameEvents.OnLevelStarted.Add(this, CanMoveTrue);
+        GameEvents.OnShopEnter.Add(this, CanMoveFalse);
+        GameEvents.OnShopExit.Add(this, CanMoveTrue);
+        GameEvents.OnPlayerDefeated.Add(this, HandePlayerDefeated);
+        GameEvents.OnBoosterPickup.Add(this, HandleBooster);
+        GameEvents.OnFeverMode.Add(this, HandleFeverMode);
+        GameEvents.OnSubtractor.Add(this, HandleSubtractor);
     }
 
     /// <summary>Stands the follower at its spline's start (the level's main track unless one is set) and reads the path's width.</summary>
@@ -365,5 +347,4 @@ public sealed partial class PlayerMovementController : Behaviour
         StopMoving();
         StartCoroutine(LevelFailedCo(reviveEnabled, mechanicId));
     }
-
 }

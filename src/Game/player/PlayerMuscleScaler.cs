@@ -18,18 +18,13 @@ public sealed class PlayerMuscleScaler : Behaviour
     public Vector3 spineFinalScale = Vector3.One;
     public Vector2 scaleMinMax = new(1f, 1f);
 
-    private readonly Action<int, int, float, bool, bool, bool> updatePlayerScale;
     private WaitForSeconds? delay;
-
-    public PlayerMuscleScaler() => updatePlayerScale = UpdatePlayerScale;
 
     protected override void Awake()
     {
-        GameEvents.OnPlayerIncreaseLevel.Add(this, updatePlayerScale);
+        GameEvents.OnPlayerIncreaseLevel.Add(this, UpdatePlayerScale);
         Setup();
     }
-
-    protected override void OnDestroy() => GameEvents.OnPlayerIncreaseLevel.Remove(this, updatePlayerScale);
 
     /// <summary>Remembers every part's grown size and starts them slim.</summary>
     private void Setup()

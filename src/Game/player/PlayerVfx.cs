@@ -24,11 +24,7 @@ public sealed class PlayerVfx : Behaviour
 
     private const float textShowTime = 1f;
 
-    private readonly Action playBurst, stopWind, showParticle;
-    private readonly Action<int, int, float, bool, bool, bool> increaseLevelVfx;
-    private readonly Action<float, float> playWind;
-    private readonly Action<string> levelUpgraded;
-    private readonly Action<bool> feverParticle;
+    private readonly Action playBurst, stopWind;
     private WaitForSeconds? delay;
     private readonly WaitForSeconds textTime = new(textShowTime);
     private WaitForSecondsRealtime? slowmoTime;
@@ -40,11 +36,6 @@ public sealed class PlayerVfx : Behaviour
     {
         playBurst = ShowParticle;
         stopWind = StopWind;
-        showParticle = ShowParticle;
-        increaseLevelVfx = HandlePlayerIncreaseLevelVfx;
-        playWind = PlayWindParticle;
-        levelUpgraded = HandlePlayerLevelUpgraded;
-        feverParticle = HandleFeverModeParticle;
         slowmo = new TimeScaleRequest(this);
     }
 
@@ -52,21 +43,12 @@ public sealed class PlayerVfx : Behaviour
     {
         face = GetComponentInChildren<FacialExpressionManager>();
         fsm = GetComponent<GenericFSM>();
-        GameEvents.OnPlayerIncreaseLevel.Add(this, increaseLevelVfx);
-        GameEvents.OnBoosterPickup.Add(this, playWind);
-        GameEvents.OnPlayerUpgradeFinalFight.Add(this, showParticle);
-        GameEvents.OnPlayerLevelUpgrade.Add(this, levelUpgraded);
-        GameEvents.OnFeverMode.Add(this, feverParticle);
+        GameEvents.OnPlayerIncreaseLevel.Add(this, HandlePlayerIncreaseLevelVfx);
+        GameEvents.OnBoosterPickup.Add(this, PlayWindParticle);
+        GameEvents.OnPlayerUpgradeFinalFight.Add(this, ShowParticle);
+        GameEvents.OnPlayerLevelUpgrade.Add(this, HandlePlayerLevelUpgraded);
+        GameEvents.OnFeverMode.Add(this, HandleFeverModeParticle);
         windParticle?.gameObject.SetActive(true);
-    }
-
-    protected override void OnDestroy()
-    {
-        GameEvents.OnPlayerIncreaseLevel.Remove(this, increaseLevelVfx);
-        GameEvents.OnBoosterPickup.Remove(this, playWind);
-        GameEvents.OnPlayerUpgradeFinalFight.Remove(this, showParticle);
-        GameEvents.OnPlayerLevelUpgrade.Remove(this, levelUpgraded);
-        GameEvents.OnFeverMode.Remove(this, feverParticle);
     }
 
     // Its routine stops with the player: so does the slow motion it would have ended.

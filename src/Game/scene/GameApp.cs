@@ -10,6 +10,9 @@ public static class GameApp
 {
     public const int gameSceneIndex = 1;
 
+    /// <summary>The data-folder files a run starts from (the save, the preferences, the ads); logs change nothing in play.</summary>
+    public static readonly string[] startFiles = [SaveFile.fileName, PlayerPrefs.fileName, AdsSettings.fileName];
+
     private static DesignRecords? design;
     private static SoundBank? sounds;
 
@@ -35,6 +38,7 @@ public static class GameApp
         if (leftovers > 0) Debug.Log($"Removed {leftovers} temporary files left by an interrupted save");
         SaveFile.CheckReadable(); // an unreadable save stops here, before the game could start the player over
         Rng.Seed(options.seed);
+        Replay.digest ??= StateDigest.Compute;
         Application.isHeadless = options.headless;
         design = null;
         LevelTemplateLoader.ClearCache();
@@ -43,6 +47,7 @@ public static class GameApp
         LoadSounds();
         // A bad ads.json stops here too, before anything is built.
         AdsSdk.Configure(AdsSettings.Load(options.adFill, options.adSeconds), AdIdentifiers.Load());
+        Layers.Register();
         SceneManager.Register(gameSceneIndex, "Game", GameSceneBuilder.Build);
         SceneManager.LoadSceneNow(gameSceneIndex);
         // The outside services report ready after the first scene is up, as they do on a phone.

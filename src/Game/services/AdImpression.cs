@@ -7,24 +7,12 @@ public sealed class AdImpression : Behaviour
 {
     public const string currency = "USD";
 
-    private Action<AdInfo>? revenuePaid;
-
-    protected override void Awake() => revenuePaid = OnAdRevenuePaid;
-
     protected override void OnEnable()
     {
-        AdsSdk.OnInterstitialRevenuePaid.Add(this, revenuePaid!);
-        AdsSdk.OnRewardedRevenuePaid.Add(this, revenuePaid!);
-        AdsSdk.OnBannerRevenuePaid.Add(this, revenuePaid!);
-        AdsSdk.OnMRecRevenuePaid.Add(this, revenuePaid!);
-    }
-
-    protected override void OnDisable()
-    {
-        AdsSdk.OnInterstitialRevenuePaid.Remove(this, revenuePaid!);
-        AdsSdk.OnRewardedRevenuePaid.Remove(this, revenuePaid!);
-        AdsSdk.OnBannerRevenuePaid.Remove(this, revenuePaid!);
-        AdsSdk.OnMRecRevenuePaid.Remove(this, revenuePaid!);
+        AdsSdk.OnInterstitialRevenuePaid.AddWhileEnabled(this, OnAdRevenuePaid);
+        AdsSdk.OnRewardedRevenuePaid.AddWhileEnabled(this, OnAdRevenuePaid);
+        AdsSdk.OnBannerRevenuePaid.AddWhileEnabled(this, OnAdRevenuePaid);
+        AdsSdk.OnMRecRevenuePaid.AddWhileEnabled(this, OnAdRevenuePaid);
     }
 
     public void OnAdRevenuePaid(AdInfo adInfo)

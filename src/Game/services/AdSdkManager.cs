@@ -13,23 +13,19 @@ public sealed class AdSdkManager : Behaviour
 
     protected override void Awake()
     {
-        if (Alive(Instance) && Instance != this) { Destroy(gameObject); return; }
+        if (!Singleton.Claim(ref Instance, this)) return;
         StartSocialSdk();
         Debug.Log("ads: start-up");
         rv_manager = GetComponent<RV_Manager>();
         bannerManager = GetComponent<BannerManager>();
         interstitialManager = GetComponent<InterstitialManager>();
         DontDestroyOnLoad(gameObject);
-        Instance = this;
         rv_manager?.InitializeRewardedAds();
         bannerManager?.InitializeBannerAds();
         interstitialManager?.InitializeInterstitialAds();
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
+    protected override void OnDestroy() => Singleton.Release(ref Instance, this);
 
     /// <summary>Bought away (no-ads or all-in-one), or switched off by a tester in god mode.</summary>
     public static bool AdsAreOff()

@@ -18,28 +18,20 @@ public sealed class BannerManager : Behaviour
     public string BannerAdUnitId => bannerAdUnitId;
 
     private static readonly Color background = Color.white;
-    private Action? initBannerState, showBanner, hideBanner, tryToShowBanner;
+    private Action? showBanner;
 
     protected override void Awake()
     {
-        if (Alive(Instance) && Instance != this) { Destroy(gameObject); return; }
-        Instance = this;
+        if (!Singleton.Claim(ref Instance, this)) return;
         bannerAdUnitId = AdsSdk.identifiers.bannerAdUnitId;
         showBanner = ShowBanner;
-        GameEvents.OnLevelGenerated.Add(this, initBannerState = InitBannerState);
-        GameEvents.OnGdprBannerEnabled.Add(this, hideBanner = HideBanner);
-        GameEvents.OnGdprBannerDisabled.Add(this, tryToShowBanner = TryToShowBanner);
+        GameEvents.OnLevelGenerated.Add(this, InitBannerState);
+        GameEvents.OnGdprBannerEnabled.Add(this, HideBanner);
+        GameEvents.OnGdprBannerDisabled.Add(this, TryToShowBanner);
         DontDestroyOnLoad(gameObject);
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance != this) return;
-        Instance = null;
-        GameEvents.OnLevelGenerated.Remove(this, initBannerState!);
-        GameEvents.OnGdprBannerEnabled.Remove(this, hideBanner!);
-        GameEvents.OnGdprBannerDisabled.Remove(this, tryToShowBanner!);
-    }
+    protected override void OnDestroy() => Singleton.Release(ref Instance, this);
 
     public void InitializeBannerAds()
     {

@@ -26,17 +26,12 @@ public sealed class InterOpenImplementation : Behaviour
     public string InterOpenAdUnit => AdsSdk.identifiers.appOpenAdUnitId;
 
     private bool subscribed;
-    private Action? sdkStarted, storeEnter, storeExit;
-    private Action<AdInfo>? interstitialDisplayed;
+    private Action? sdkStarted;
 
     protected override void Awake()
     {
-        if (Alive(Instance) && Instance != this) { Destroy(gameObject); return; }
-        Instance = this;
+        if (!Singleton.Claim(ref Instance, this)) return;
         sdkStarted = OnSdkInitialized;
-        storeEnter = OnStoreEnter;
-        storeExit = OnStoreExit;
-        interstitialDisplayed = OnInterstitialDisplayed;
         DontDestroyOnLoad(gameObject);
         SetLoadingScreen(false);
     }
@@ -46,9 +41,9 @@ public sealed class InterOpenImplementation : Behaviour
         if (Instance != this || subscribed) return;
         subscribed = true;
         AdsSdk.startup.initialized += sdkStarted;
-        GameEvents.OnStoreEnter.Add(this, storeEnter!);
-        GameEvents.OnStoreExit.Add(this, storeExit!);
-        AdsSdk.OnInterstitialDisplayed.Add(this, interstitialDisplayed!);
+        GameEvents.OnStoreEnter.AddWhileEnabled(this, OnStoreEnter);
+        GameEvents.OnStoreExit.AddWhileEnabled(this, OnStoreExit);
+        AdsSdk.OnInterstitialDisplayed.AddWhileEnabled(this, OnInterstitialDisplayed);
         if (AdsSdk.IsInitialized()) OnSdkInitialized();
     }
 
@@ -57,15 +52,9 @@ public sealed class InterOpenImplementation : Behaviour
         if (!subscribed) return;
         subscribed = false;
         AdsSdk.startup.initialized -= sdkStarted;
-        GameEvents.OnStoreEnter.Remove(this, storeEnter!);
-        GameEvents.OnStoreExit.Remove(this, storeExit!);
-        AdsSdk.OnInterstitialDisplayed.Remove(this, interstitialDisplayed!);
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
+    protected override void OnDestroy() => Singleton.Release(ref Instance, this);
 
     protected override void OnApplicationPause(bool paused)
     {

@@ -20,23 +20,11 @@ public sealed class InterstitialManager : Behaviour
 
     private bool initialized;
     private Action? loadInterstitial;
-    private Action<AdInfo>? loaded, displayed, hidden, displayFailed;
-    private Action<string, AdError>? loadFailed;
 
     protected override void Awake()
     {
         adUnitId = AdsSdk.identifiers.interstitialAdUnitId;
         loadInterstitial = LoadInterstitial;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (!initialized) return;
-        AdsSdk.OnInterstitialLoaded.Remove(this, loaded!);
-        AdsSdk.OnInterstitialLoadFailed.Remove(this, loadFailed!);
-        AdsSdk.OnInterstitialDisplayed.Remove(this, displayed!);
-        AdsSdk.OnInterstitialHidden.Remove(this, hidden!);
-        AdsSdk.OnInterstitialDisplayFailed.Remove(this, displayFailed!);
     }
 
     protected override void Update()
@@ -52,11 +40,11 @@ public sealed class InterstitialManager : Behaviour
     {
         if (initialized) return;
         initialized = true;
-        AdsSdk.OnInterstitialLoaded.Add(this, loaded = OnInterstitialLoaded);
-        AdsSdk.OnInterstitialLoadFailed.Add(this, loadFailed = OnInterstitialLoadFailed);
-        AdsSdk.OnInterstitialDisplayed.Add(this, displayed = OnInterstitialDisplayed);
-        AdsSdk.OnInterstitialHidden.Add(this, hidden = OnInterstitialHidden);
-        AdsSdk.OnInterstitialDisplayFailed.Add(this, displayFailed = OnInterstitialDisplayFailed);
+        AdsSdk.OnInterstitialLoaded.Add(this, OnInterstitialLoaded);
+        AdsSdk.OnInterstitialLoadFailed.Add(this, OnInterstitialLoadFailed);
+        AdsSdk.OnInterstitialDisplayed.Add(this, OnInterstitialDisplayed);
+        AdsSdk.OnInterstitialHidden.Add(this, OnInterstitialHidden);
+        AdsSdk.OnInterstitialDisplayFailed.Add(this, OnInterstitialDisplayFailed);
         LoadInterstitial();
     }
 

@@ -26,8 +26,7 @@ public sealed class LiveRemoteConfigs : Behaviour
 
     protected override void Awake()
     {
-        if (Instance != null && Instance != this && Alive(Instance)) { Destroy(gameObject); return; }
-        Instance = this;
+        if (!Singleton.Claim(ref Instance, this)) return;
         DontDestroyOnLoad(gameObject);
         CoreCallBack();
     }
@@ -37,7 +36,7 @@ public sealed class LiveRemoteConfigs : Behaviour
     protected override void OnDestroy()
     {
         StopWaiting();
-        if (Instance == this) Instance = null;
+        Singleton.Release(ref Instance, this);
     }
 
     /// <summary>Fetch now if the core has started, else when it reports it has.</summary>

@@ -23,24 +23,11 @@ public sealed class RV_Manager : Behaviour
 
     private bool initialized;
     private Action? loadRewardedAd;
-    private Action<AdInfo>? loaded, hidden, displayFailed;
-    private Action<string, AdError>? loadFailed;
-    private Action<string, AdInfo>? rewardReceived;
 
     protected override void Awake()
     {
         adUnitId = AdsSdk.identifiers.rewardedAdUnitId;
         loadRewardedAd = LoadRewardedAd;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (!initialized) return;
-        AdsSdk.OnRewardedLoaded.Remove(this, loaded!);
-        AdsSdk.OnRewardedLoadFailed.Remove(this, loadFailed!);
-        AdsSdk.OnRewardedHidden.Remove(this, hidden!);
-        AdsSdk.OnRewardedDisplayFailed.Remove(this, displayFailed!);
-        AdsSdk.OnRewardedReceivedReward.Remove(this, rewardReceived!);
     }
 
     /// <summary>
@@ -51,11 +38,11 @@ public sealed class RV_Manager : Behaviour
     {
         if (initialized) return;
         initialized = true;
-        AdsSdk.OnRewardedLoaded.Add(this, loaded = OnRewardedAdLoaded);
-        AdsSdk.OnRewardedLoadFailed.Add(this, loadFailed = OnRewardedAdLoadFailed);
-        AdsSdk.OnRewardedHidden.Add(this, hidden = OnRewardedAdHidden);
-        AdsSdk.OnRewardedDisplayFailed.Add(this, displayFailed = OnRewardedAdDisplayFailed);
-        AdsSdk.OnRewardedReceivedReward.Add(this, rewardReceived = OnRewardedAdReceivedReward);
+        AdsSdk.OnRewardedLoaded.Add(this, OnRewardedAdLoaded);
+        AdsSdk.OnRewardedLoadFailed.Add(this, OnRewardedAdLoadFailed);
+        AdsSdk.OnRewardedHidden.Add(this, OnRewardedAdHidden);
+        AdsSdk.OnRewardedDisplayFailed.Add(this, OnRewardedAdDisplayFailed);
+        AdsSdk.OnRewardedReceivedReward.Add(this, OnRewardedAdReceivedReward);
         LoadRewardedAd();
     }
 

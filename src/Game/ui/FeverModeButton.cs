@@ -23,31 +23,21 @@ public sealed class FeverModeButton : Behaviour
     private const float aheadOfPlayer = 0.015f;
     private const int lastLevelWithoutOffer = 3;
 
-    private Action? tryToShowButton, spawnFeverObject, showRewardedVideo, playerInit;
-    private Action<int>? levelStarted;
-    private Action<RewardType>? videoCompleted, videoFailed;
+    private Action? tryToShowButton, spawnFeverObject, showRewardedVideo;
 
     protected override void Awake()
     {
         tryToShowButton = TryToShowButton;
         spawnFeverObject = SpawnFeverObject;
         showRewardedVideo = ShowRewardedVideo;
-        videoCompleted = HandleRewardedVideoCompleted;
-        videoFailed = HandleRewaredVideoFailed;
         feverModeButton ??= GetComponentInChildren<Button>(includeInactive: true);
         feverModeButton?.onClick.AddListener(showRewardedVideo);
         DisableButton();
-        GameEvents.OnLevelStarted.Add(this, levelStarted = HandleLevelStarted);
-        GameEvents.OnPlayerInit.Add(this, playerInit = OnPlayerInit);
+        GameEvents.OnLevelStarted.Add(this, HandleLevelStarted);
+        GameEvents.OnPlayerInit.Add(this, OnPlayerInit);
     }
 
-    protected override void OnDestroy()
-    {
-        feverModeButton?.onClick.RemoveListener(showRewardedVideo!);
-        GameEvents.OnLevelStarted.Remove(this, levelStarted!);
-        GameEvents.OnPlayerInit.Remove(this, playerInit!);
-        RemoveVideoHandlers();
-    }
+    protected override void OnDestroy() => feverModeButton?.onClick.RemoveListener(showRewardedVideo!);
 
     public void OnPlayerInit()
     {
@@ -81,8 +71,8 @@ public sealed class FeverModeButton : Behaviour
     public void ShowRewardedVideo()
     {
         if (!IsVideoReady()) return;
-        RV_Manager.OnRewardedVideoCompleted.Add(this, videoCompleted!);
-        RV_Manager.OnRewardedVideoFailed.Add(this, videoFailed!);
+        RV_Manager.OnRewardedVideoCompleted.Add(this, HandleRewardedVideoCompleted);
+        RV_Manager.OnRewardedVideoFailed.Add(this, HandleRewaredVideoFailed);
         RewardedVideoOffer.Show(RewardType.feverModeButton);
         DisableButton();
         // The click and the power-up use reach analytics once it takes UI reports.
@@ -142,8 +132,8 @@ public sealed class FeverModeButton : Behaviour
 
     private void RemoveVideoHandlers()
     {
-        RV_Manager.OnRewardedVideoCompleted.Remove(this, videoCompleted!);
-        RV_Manager.OnRewardedVideoFailed.Remove(this, videoFailed!);
+        RV_Manager.OnRewardedVideoCompleted.Remove(this, HandleRewardedVideoCompleted);
+        RV_Manager.OnRewardedVideoFailed.Remove(this, HandleRewaredVideoFailed);
     }
 
     private void EnableButton() => SetButton(true);

@@ -28,10 +28,7 @@ public sealed class GameOverUI : Behaviour
     private Routine? countdown;
     private bool bossLayout;
     private Button? revive, retry, noThanks, yes;
-    private Action? reviveClick, retryClick, noThanksClick, yesClick, searchReferences, showLaterButtons;
-    private Action<int, string, bool, bool>? enableCanvas;
-    private Action<RewardType>? bossFightRvDone;
-    private Action<AdInfo>? interstitialDone;
+    private Action? reviveClick, retryClick, noThanksClick, yesClick, showLaterButtons;
 
     protected override void Awake()
     {
@@ -41,16 +38,13 @@ public sealed class GameOverUI : Behaviour
         retryClick = RetryButton;
         noThanksClick = NoThanksButton;
         yesClick = YesButton;
-        searchReferences = SearchReferences;
         showLaterButtons = ShowLaterButtons;
-        bossFightRvDone = HandleBossFightRvCompleted;
-        interstitialDone = HandleInterstitialDone;
         revive = Listen(reviveBtn, reviveClick);
         retry = Listen(retryButton, retryClick);
         noThanks = Listen(noThanksButton, noThanksClick);
         yes = Listen(yesButton, yesClick);
-        GameEvents.OnLevelFailed.Add(this, enableCanvas = EnableCanvas);
-        GameEvents.OnLevelGenerated.Add(this, searchReferences);
+        GameEvents.OnLevelFailed.Add(this, EnableCanvas);
+        GameEvents.OnLevelGenerated.Add(this, SearchReferences);
     }
 
     protected override void OnDestroy()
@@ -59,10 +53,6 @@ public sealed class GameOverUI : Behaviour
         retry?.onClick.RemoveListener(retryClick!);
         noThanks?.onClick.RemoveListener(noThanksClick!);
         yes?.onClick.RemoveListener(yesClick!);
-        GameEvents.OnLevelFailed.Remove(this, enableCanvas!);
-        GameEvents.OnLevelGenerated.Remove(this, searchReferences!);
-        RemoveBossFightRvHandlers();
-        RemoveInterstitialHandlers();
     }
 
     public void SearchReferences()
@@ -148,8 +138,8 @@ public sealed class GameOverUI : Behaviour
         noThanksButton?.SetActive(false);
         if (isBossFight)
         {
-            RV_Manager.OnRewardedVideoCompleted.Add(this, bossFightRvDone!);
-            RV_Manager.OnRewardedVideoFailed.Add(this, bossFightRvDone!);
+            RV_Manager.OnRewardedVideoCompleted.Add(this, HandleBossFightRvCompleted);
+            RV_Manager.OnRewardedVideoFailed.Add(this, HandleBossFightRvCompleted);
             finalGameManager?.SubscribeToResumeBossFightRvEvents();
             RewardedVideoOffer.Show(RewardType.reviveBossFight);
         }
@@ -184,8 +174,8 @@ public sealed class GameOverUI : Behaviour
         bool interstitialShown = SaveLoadManager.Instance!.playerData.currentLevel > 0
             && AdSdkManager.Instance?.interstitialManager?.TryToShowInterstitial() == true;
         if (!interstitialShown) { SaveLoadManager.Instance.ReloadScene(); return; }
-        AdsSdk.OnInterstitialHidden.Add(this, interstitialDone!);
-        AdsSdk.OnInterstitialDisplayFailed.Add(this, interstitialDone!);
+        AdsSdk.OnInterstitialHidden.Add(this, HandleInterstitialDone);
+        AdsSdk.OnInterstitialDisplayFailed.Add(this, HandleInterstitialDone);
     }
 
     /// <summary>A closed interstitial and one that failed to show both lead to the retry.</summary>
@@ -227,13 +217,13 @@ public sealed class GameOverUI : Behaviour
 
     private void RemoveBossFightRvHandlers()
     {
-        RV_Manager.OnRewardedVideoCompleted.Remove(this, bossFightRvDone!);
-        RV_Manager.OnRewardedVideoFailed.Remove(this, bossFightRvDone!);
+        RV_Manager.OnRewardedVideoCompleted.Remove(this, HandleBossFightRvCompleted);
+        RV_Manager.OnRewardedVideoFailed.Remove(this, HandleBossFightRvCompleted);
     }
 
     private void RemoveInterstitialHandlers()
     {
-        AdsSdk.OnInterstitialHidden.Remove(this, interstitialDone!);
-        AdsSdk.OnInterstitialDisplayFailed.Remove(this, interstitialDone!);
+        AdsSdk.OnInterstitialHidden.Remove(this, HandleInterstitialDone);
+        AdsSdk.OnInterstitialDisplayFailed.Remove(this, HandleInterstitialDone);
     }
 }

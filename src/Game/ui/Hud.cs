@@ -33,18 +33,11 @@ public sealed class Hud : Behaviour
     private const int preparedAttackCopies = 16;
     private readonly List<GameObject> attackCopies = new(preparedAttackCopies);
     private Text? attackTemplateText;
-    private Action? disableCanvas, spawnAttackText, levelGenerated;
-    private Action<int>? levelStarted;
-    private Action<int, int>? levelCompleted;
-    private Action<int, string, bool, bool>? levelFailed;
-    private Action<bool, string>? playerDefeated;
-    private Action<FinalGameType, float>? bossDefeated;
-    private Action<int, int, float, bool, bool, bool>? playerLevelChanged;
+    private Action? disableCanvas, spawnAttackText;
 
     protected override void Awake()
     {
-        if (Alive(instance) && instance != this) { Destroy(gameObject); return; }
-        instance = this;
+        if (!Singleton.Claim(ref instance, this)) return;
         canvas = GetComponent<Canvas>()!;
         canvas.enabled = false;
         attackTemplateText = playerAttackText.GetComponentInChildren<Text>(includeInactive: true);
@@ -52,27 +45,16 @@ public sealed class Hud : Behaviour
         while (attackCopies.Count < preparedAttackCopies) attackCopies.Add(playerAttackTextCopy.InstantiateInactive(transform));
         disableCanvas = DisableCanvas;
         spawnAttackText = SpawnPlayerAttackText;
-        GameEvents.OnLevelStarted.Add(this, levelStarted = EnableCanvas);
-        GameEvents.OnLevelCompleted.Add(this, levelCompleted = DisableCanvas);
-        GameEvents.OnLevelFailed.Add(this, levelFailed = DisableCanvas);
-        GameEvents.OnPlayerDefeated.Add(this, playerDefeated = DisableCanvas);
-        GameEvents.OnBossDefeated.Add(this, bossDefeated = DisableCanvas);
-        GameEvents.OnLevelGenerated.Add(this, levelGenerated = SetupProgressionBar);
-        GameEvents.OnPlayerIncreaseLevel.Add(this, playerLevelChanged = DamageEffect);
+        GameEvents.OnLevelStarted.Add(this, EnableCanvas);
+        GameEvents.OnLevelCompleted.Add(this, DisableCanvas);
+        GameEvents.OnLevelFailed.Add(this, DisableCanvas);
+        GameEvents.OnPlayerDefeated.Add(this, DisableCanvas);
+        GameEvents.OnBossDefeated.Add(this, DisableCanvas);
+        GameEvents.OnLevelGenerated.Add(this, SetupProgressionBar);
+        GameEvents.OnPlayerIncreaseLevel.Add(this, DamageEffect);
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance != this) return;
-        instance = null;
-        GameEvents.OnLevelStarted.Remove(this, levelStarted!);
-        GameEvents.OnLevelCompleted.Remove(this, levelCompleted!);
-        GameEvents.OnLevelFailed.Remove(this, levelFailed!);
-        GameEvents.OnPlayerDefeated.Remove(this, playerDefeated!);
-        GameEvents.OnBossDefeated.Remove(this, bossDefeated!);
-        GameEvents.OnLevelGenerated.Remove(this, levelGenerated!);
-        GameEvents.OnPlayerIncreaseLevel.Remove(this, playerLevelChanged!);
-    }
+    protected override void OnDestroy() => Singleton.Release(ref instance, this);
 
     protected override void Update()
     {

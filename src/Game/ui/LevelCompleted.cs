@@ -35,21 +35,15 @@ public sealed class LevelCompleted : Behaviour
 
     private Button? next, unlockEnvironment;
     private Confetti? confetti;
-    private Action? nextClick, unlockClick, gemsLanded, openEnvironmentPanel;
-    private Action<int>? enableCanvas;
-    private Action<RewardType>? rvCompleted, rvFailed;
+    private Action? nextClick, unlockClick, openEnvironmentPanel;
     private int baseSortingOrder;
 
     protected override void Awake()
     {
-        if (Alive(instance) && instance != this) { Destroy(gameObject); return; }
-        instance = this;
+        if (!Singleton.Claim(ref instance, this)) return;
         nextClick = NextButton;
         unlockClick = UnlockNewEnvironmentButton;
-        gemsLanded = HandleGemsAnimationCompleted;
         openEnvironmentPanel = OpenEnvironmentPanel;
-        rvCompleted = HandleRewardedVideoCompleted;
-        rvFailed = HandleRewardedVideoFailed;
         canvas ??= GetComponent<Canvas>();
         if (canvas != null) { canvas.enabled = false; baseSortingOrder = canvas.sortingOrder; }
         next = nextButton?.GetComponent<Button>();
@@ -61,18 +55,15 @@ public sealed class LevelCompleted : Behaviour
         unlockedObjectPanel?.SetActive(false);
         confetti = levelCompletedParticle?.GetComponentInChildren<Confetti>(includeInactive: true);
         levelCompletedParticle?.SetActive(false);
-        GameEvents.OnCanShowLevelCompletedUI.Add(this, enableCanvas = EnableCanvas);
+        GameEvents.OnCanShowLevelCompletedUI.Add(this, EnableCanvas);
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
-        if (enableCanvas == null) return; // the duplicate that removed itself
-        next?.onClick.RemoveListener(nextClick!);
+        Singleton.Release(ref instance, this);
+        if (nextClick == null) return; // the duplicate that removed itself
+        next?.onClick.RemoveListener(nextClick);
         unlockEnvironment?.onClick.RemoveListener(unlockClick!);
-        GameEvents.OnCanShowLevelCompletedUI.Remove(this, enableCanvas);
-        GameEvents.OnGemsCollectedAnimationCompleted.Remove(this, gemsLanded!);
-        RemoveVideoHandlers();
     }
 
     public void EnableCanvas(int currentLevel)
@@ -143,8 +134,8 @@ public sealed class LevelCompleted : Behaviour
     public void UnlockNewEnvironmentButton()
     {
         if (!RewardedVideoOffer.IsReady()) { CloseEnvironmentPanel(); return; }
-        RV_Manager.OnRewardedVideoCompleted.Add(this, rvCompleted!);
-        RV_Manager.OnRewardedVideoFailed.Add(this, rvFailed!);
+        RV_Manager.OnRewardedVideoCompleted.Add(this, HandleRewardedVideoCompleted);
+        RV_Manager.OnRewardedVideoFailed.Add(this, HandleRewardedVideoFailed);
         RewardedVideoOffer.Show(RewardType.environmentUnlock);
     }
 
@@ -173,7 +164,7 @@ public sealed class LevelCompleted : Behaviour
     private IEnumerator PayoutCo(int level)
     {
         yield return new WaitForSeconds(payoutDelay);
-        GameEvents.OnGemsCollectedAnimationCompleted.Add(this, gemsLanded!);
+        GameEvents.OnGemsCollectedAnimationCompleted.Add(this, HandleGemsAnimationCompleted);
         var money = MoneyUI.instance;
         int gemsEarned = money?.gemsEarned ?? 0;
         if (gemsEarned <= 0) nextButton?.SetActive(true);
@@ -199,7 +190,7 @@ public sealed class LevelCompleted : Behaviour
 
     public void NextButton()
     {
-        GameEvents.OnGemsCollectedAnimationCompleted.Remove(this, gemsLanded!);
+        GameEvents.OnGemsCollectedAnimationCompleted.Remove(this, HandleGemsAnimationCompleted);
         NextStep();
     }
 
@@ -216,7 +207,7 @@ public sealed class LevelCompleted : Behaviour
 
     private void RemoveVideoHandlers()
     {
-        RV_Manager.OnRewardedVideoCompleted.Remove(this, rvCompleted!);
-        RV_Manager.OnRewardedVideoFailed.Remove(this, rvFailed!);
+        RV_Manager.OnRewardedVideoCompleted.Remove(this, HandleRewardedVideoCompleted);
+        RV_Manager.OnRewardedVideoFailed.Remove(this, HandleRewardedVideoFailed);
     }
 }

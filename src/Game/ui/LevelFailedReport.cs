@@ -22,11 +22,7 @@ public sealed class LevelFailedReport : Behaviour
         panel.SetActive(false);
     }
 
-    protected override void OnDestroy()
-    {
-        GameEvents.OnLevelFailed.Remove(this, HandleLevelFailed);
-        retry.onClick.RemoveListener(Retry);
-    }
+    protected override void OnDestroy() => retry.onClick.RemoveListener(Retry);
 
     protected override void Update()
     {

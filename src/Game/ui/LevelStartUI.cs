@@ -19,25 +19,15 @@ public sealed class LevelStartUI : Behaviour
     public GameObject? feverModeButton;
     public GameObject vipLevelLogo = null!;
 
-    private Action? levelGenerated, shopExit;
-    private Action<int>? levelStarted;
-
     protected override void Awake()
     {
         if (SaveLoadManager.isRevive) SetCanvases(false);
         else EnableCanvas();
-        GameEvents.OnLevelGenerated.Add(this, levelGenerated = CheckVipLevel);
-        GameEvents.OnLevelStarted.Add(this, levelStarted = DisableCanvas);
-        GameEvents.OnShopExit.Add(this, shopExit = EnableCanvas);
+        GameEvents.OnLevelGenerated.Add(this, CheckVipLevel);
+        GameEvents.OnLevelStarted.Add(this, DisableCanvas);
+        GameEvents.OnShopExit.Add(this, EnableCanvas);
         CheckNoAdsButton();
         if (Hud.UiSwitchedOff()) HideMenu();
-    }
-
-    protected override void OnDestroy()
-    {
-        GameEvents.OnLevelGenerated.Remove(this, levelGenerated!);
-        GameEvents.OnLevelStarted.Remove(this, levelStarted!);
-        GameEvents.OnShopExit.Remove(this, shopExit!);
     }
 
     public void EnableCanvas()

@@ -15,17 +15,15 @@ public sealed class LoadingUI : Behaviour
     private const string fadeTrigger = "fadeOut";
 
     private float sceneLoadedAt;
-    private Action? levelGenerated, fadeOut;
+    private Action? fadeOut;
 
     protected override void Awake()
     {
         canvas.enabled = true;
         sceneLoadedAt = Time.time;
         fadeOut = FadeOut;
-        GameEvents.OnLevelGenerated.Add(this, levelGenerated = HideLoading);
+        GameEvents.OnLevelGenerated.Add(this, HideLoading);
     }
-
-    protected override void OnDestroy() => GameEvents.OnLevelGenerated.Remove(this, levelGenerated!);
 
     public void HideLoading()
     {

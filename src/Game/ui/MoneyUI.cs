@@ -48,17 +48,11 @@ public sealed partial class MoneyUI : Behaviour
     private readonly List<FlyingGem> flyingGems = new(64);
     // Immutable, so one serves every paid gem of every burst.
     private static readonly WaitForSeconds paidGemWait = new(paidGemInterval);
-    private Action? levelGenerated, upgradeFinalFight, shopEnter, shopExit, hideKeyFrameLater;
-    private Action<int, int>? levelCompletedGems, levelCompletedKeys;
-    private Action<Vector3>? gemPickup, keyPickup;
-    private Action<string>? levelUpgrade;
-    private Action<Apparel, int>? itemBought;
-    private Action<int>? levelStarted;
+    private Action? hideKeyFrameLater;
 
     protected override void Awake()
     {
-        if (Alive(instance) && instance != this) { Destroy(gameObject); return; }
-        instance = this;
+        if (!Singleton.Claim(ref instance, this)) return;
         canvas = GetComponent<Canvas>()!;
         canvas.enabled = !Hud.UiSwitchedOff();
         // A whole payout's flights, made with the scene rather than during the burst.
@@ -72,42 +66,22 @@ public sealed partial class MoneyUI : Behaviour
         Subscribe();
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance != this) return;
-        instance = null;
-        Unsubscribe();
-    }
+    protected override void OnDestroy() => Singleton.Release(ref instance, this);
 
     private void Subscribe()
     {
         hideKeyFrameLater = HideKeyFrameNow;
-        GameEvents.OnLevelCompleted.Add(this, levelCompletedGems = SetupGemsEarned);
-        GameEvents.OnLevelCompleted.Add(this, levelCompletedKeys = SaveKeysCollected);
-        GameEvents.OnGemPickup.Add(this, gemPickup = GemCollectedAnimation);
-        GameEvents.OnKeyPickup.Add(this, keyPickup = KeyCollectedAnimation);
-        GameEvents.OnLevelGenerated.Add(this, levelGenerated = SetupCamera);
-        GameEvents.OnPlayerUpgradeFinalFight.Add(this, upgradeFinalFight = UpdateMoneyCounterText);
-        GameEvents.OnPlayerLevelUpgrade.Add(this, levelUpgrade = UpdateMoneyCounterText);
-        GameEvents.OnItemBought.Add(this, itemBought = UpdateMoneyCounterText);
-        GameEvents.OnShopEnter.Add(this, shopEnter = HideKeyFrame);
-        GameEvents.OnShopExit.Add(this, shopExit = ShowKeyFrame);
-        GameEvents.OnLevelStarted.Add(this, levelStarted = HideKeyFrame);
-    }
-
-    private void Unsubscribe()
-    {
-        GameEvents.OnLevelCompleted.Remove(this, levelCompletedGems!);
-        GameEvents.OnLevelCompleted.Remove(this, levelCompletedKeys!);
-        GameEvents.OnGemPickup.Remove(this, gemPickup!);
-        GameEvents.OnKeyPickup.Remove(this, keyPickup!);
-        GameEvents.OnLevelGenerated.Remove(this, levelGenerated!);
-        GameEvents.OnPlayerUpgradeFinalFight.Remove(this, upgradeFinalFight!);
-        GameEvents.OnPlayerLevelUpgrade.Remove(this, levelUpgrade!);
-        GameEvents.OnItemBought.Remove(this, itemBought!);
-        GameEvents.OnShopEnter.Remove(this, shopEnter!);
-        GameEvents.OnShopExit.Remove(this, shopExit!);
-        GameEvents.OnLevelStarted.Remove(this, levelStarted!);
+        GameEvents.OnLevelCompleted.Add(this, SetupGemsEarned);
+        GameEvents.OnLevelCompleted.Add(this, SaveKeysCollected);
+        GameEvents.OnGemPickup.Add(this, GemCollectedAnimation);
+        GameEvents.OnKeyPickup.Add(this, KeyCollectedAnimation);
+        GameEvents.OnLevelGenerated.Add(this, SetupCamera);
+        GameEvents.OnPlayerUpgradeFinalFight.Add(this, UpdateMoneyCounterText);
+        GameEvents.OnPlayerLevelUpgrade.Add(this, UpdateMoneyCounterText);
+        GameEvents.OnItemBought.Add(this, UpdateMoneyCounterText);
+        GameEvents.OnShopEnter.Add(this, HideKeyFrame);
+        GameEvents.OnShopExit.Add(this, ShowKeyFrame);
+        GameEvents.OnLevelStarted.Add(this, HideKeyFrame);
     }
 
     private static PlayerData Data => SaveLoadManager.Instance!.playerData;

@@ -25,18 +25,14 @@ public sealed class PitstopRVPopup : Behaviour
     /// <summary>The offer's length when its opener cannot tell, in game seconds.</summary>
     public const float defaultOfferSeconds = 3f;
 
-    private Action? setUpPanel;
-
     protected override void Awake()
     {
-        GameEvents.OnLevelGenerated.Add(this, setUpPanel = SetUpPanel);
+        GameEvents.OnLevelGenerated.Add(this, SetUpPanel);
         getItText = getItButton?.GetComponentInChildren<Text>();
         ShowOfferTexts();
         // Out of sight until a pit stop opens it.
         gameObject.SetActive(false);
     }
-
-    protected override void OnDestroy() => GameEvents.OnLevelGenerated.Remove(this, setUpPanel!);
 
     public void SetUpPanel()
     {

@@ -23,9 +23,7 @@ public abstract class UpgradeButton : Behaviour
     private const float videoCheckInterval = 1f;
     private const string videoPrice = "AD";
 
-    private Action? upgradePlayer, showUpgradeCost, checkVideo;
-    private Action<int>? cancelRvInvoke;
-    private Action<RewardType>? rvCompleted, rvFailed;
+    private Action? upgradePlayer, checkVideo;
     private Canvas? onboardingCanvas;
 
     protected abstract RewardType placement { get; }
@@ -45,30 +43,19 @@ public abstract class UpgradeButton : Behaviour
     protected override void Awake()
     {
         upgradePlayer = UpgradePlayer;
-        showUpgradeCost = ShowUpgradeCost;
         checkVideo = CheckVideoReady;
-        cancelRvInvoke = CancelRVInvoke;
-        rvCompleted = HandleRvCompleted;
-        rvFailed = HandleRvFailed;
         upgButton ??= GetComponent<Button>();
         upgButton?.onClick.AddListener(upgradePlayer);
         arrow?.SetActive(false);
         SetForceFlag();
-        GameEvents.OnGemsCounterUpdated.Add(this, showUpgradeCost);
-        GameEvents.OnLevelGenerated.Add(this, showUpgradeCost);
-        GameEvents.OnLevelStarted.Add(this, cancelRvInvoke);
+        GameEvents.OnGemsCounterUpdated.Add(this, ShowUpgradeCost);
+        GameEvents.OnLevelGenerated.Add(this, ShowUpgradeCost);
+        GameEvents.OnLevelStarted.Add(this, CancelRVInvoke);
     }
 
     protected override void Start() => ShowUpgradeCost();
 
-    protected override void OnDestroy()
-    {
-        upgButton?.onClick.RemoveListener(upgradePlayer!);
-        GameEvents.OnGemsCounterUpdated.Remove(this, showUpgradeCost!);
-        GameEvents.OnLevelGenerated.Remove(this, showUpgradeCost!);
-        GameEvents.OnLevelStarted.Remove(this, cancelRvInvoke!);
-        RemoveVideoHandlers();
-    }
+    protected override void OnDestroy() => upgButton?.onClick.RemoveListener(upgradePlayer!);
 
     /// <summary>Decided once, when the button is built: a player idling on the start screen is never switched to gems.</summary>
     private void SetForceFlag() =>
@@ -133,8 +120,8 @@ public abstract class UpgradeButton : Behaviour
         int? price = NextCost(forceNoRewardedVideoUpgrade);
         if (price is int cost) { Upgrade(cost); return; }
         if (!RewardedVideoOffer.IsReady()) return;
-        RV_Manager.OnRewardedVideoCompleted.Add(this, rvCompleted!);
-        RV_Manager.OnRewardedVideoFailed.Add(this, rvFailed!);
+        RV_Manager.OnRewardedVideoCompleted.Add(this, HandleRvCompleted);
+        RV_Manager.OnRewardedVideoFailed.Add(this, HandleRvFailed);
         RewardedVideoOffer.Show(placement);
     }
 
@@ -207,7 +194,7 @@ public abstract class UpgradeButton : Behaviour
 
     private void RemoveVideoHandlers()
     {
-        RV_Manager.OnRewardedVideoCompleted.Remove(this, rvCompleted!);
-        RV_Manager.OnRewardedVideoFailed.Remove(this, rvFailed!);
+        RV_Manager.OnRewardedVideoCompleted.Remove(this, HandleRvCompleted);
+        RV_Manager.OnRewardedVideoFailed.Remove(this, HandleRvFailed);
     }
 }

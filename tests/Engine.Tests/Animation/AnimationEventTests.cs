@@ -23,9 +23,9 @@ public sealed class AnimationEventTests : AnimatorTest
     [Theory]
     [InlineData(1f, new[] { 0.15f, 0.45f, 0.75f, 1.05f })]
     [InlineData(2f, new[] { 0.075f, 0.225f, 0.375f, 0.525f })]
-    public void The_run_steps_at_each_foot_contact(float speed, float[] expected)
+    public void A_looping_clip_sends_its_events_every_cycle_on_the_animators_clock(float speed, float[] expected)
     {
-        var (a, _) = Brawler();
+        var (a, _) = Figure();
         var heard = Listen(a);
         a.Play("Run", 0, 0f);
         a.speed = speed;
@@ -36,40 +36,19 @@ public sealed class AnimationEventTests : AnimatorTest
 
     [Theory]
     [InlineData(1f)]
-    [InlineData(0f)] // the boss fight: the upper-body layer is off, the boss layer punches
-    public void A_jab_punches_once_at_full_reach(float upperBodyWeight)
+    [InlineData(0f)] // a muted layer stays silent
+    public void A_layer_sends_its_clips_events_once_and_only_while_it_has_weight(float upperBodyWeight)
     {
-        var (a, _) = Brawler();
+        var (a, _) = Figure();
         a.Play("Idle", 0, 0f);
-        a.SetLayerWeight(HumanoidRig.upperBodyLayer, upperBodyWeight);
+        a.SetLayerWeight(TestRig.upperBodyLayer, upperBodyWeight);
         Frames();
         var heard = Listen(a);
         float start = Time.time;
-        a.SetTrigger("attackRight");
+        a.SetTrigger("punch");
         FramesFor(0.5f);
-        LandsOn([start + 0.3f * HumanoidClips.attackRight.length], heard.Where(h => h.name == "punch").Select(h => h.at));
-    }
-
-    [Fact]
-    public void A_muted_layer_stays_silent()
-    {
-        var (a, _) = Brawler();
-        a.Play("Idle", 0, 0f);
-        a.SetLayerWeight(HumanoidRig.bossLayer, 0f);
-        a.SetLayerWeight(HumanoidRig.upperBodyLayer, 0f);
-        var heard = Listen(a);
-        a.SetTrigger("attackLeft");
-        FramesFor(0.5f);
-        Assert.Empty(heard);
-    }
-
-    [Fact]
-    public void The_final_punch_lands_after_its_wind_up()
-    {
-        var (a, _) = Brawler();
-        var heard = Listen(a);
-        a.SetTrigger("finalPunch");
-        FramesFor(1f);
-        LandsOn([0.58f * HumanoidClips.finalPunch.length], heard.Where(h => h.name == "punch").Select(h => h.at));
+        float[] expected = upperBodyWeight > 0f ? [start + TestRig.punchReach * TestRig.punch.length] : [];
+        LandsOn(expected, heard.Where(h => h.name == "hit").Select(h => h.at));
+        Assert.All(heard, h => Assert.Equal("hit", h.name));
     }
 }

@@ -5,7 +5,7 @@ namespace BrawlerRun.Engine.Tests;
 
 public sealed class AnimatorAllocationTests : AnimatorTest
 {
-    private static readonly string[] commands = ["run", "attackLeft", "jump", "attackRight", "land", "stunOne", "monkeyJump", "monkeyDown", "finalPunch", "stunTwo"];
+    private static readonly string[] commands = ["run", "punch", "jump", "flinch", "cheer", "punch", "idle", "flinch", "run", "jump"];
 
     /// <summary>Ten frames per command: transitions, crossfades, random starts and events all run.</summary>
     private static void Play(Animator[] crowd, int frames, int offset)
@@ -21,10 +21,10 @@ public sealed class AnimatorAllocationTests : AnimatorTest
     [Fact]
     public void Animating_a_crowd_allocates_nothing_after_warm_up()
     {
-        var crowd = Enumerable.Range(0, 5).Select(i => Brawler($"b{i}").animator).ToArray();
+        var crowd = Enumerable.Range(0, 5).Select(i => Figure($"f{i}").animator).ToArray();
         int heard = 0;
         foreach (var a in crowd) a.animationEvent += _ => heard++;
-        crowd[0].SetBool("feverMode", true);
+        crowd[0].SetBool(TestRig.fast, true);
         Play(crowd, 200, 0);
 
         long before = GC.GetAllocatedBytesForCurrentThread();

@@ -6,50 +6,49 @@ namespace BrawlerRun.Engine.Tests;
 
 public sealed class AnimatorLayerTests : AnimatorTest
 {
-    private static readonly string[] legs =
-        [HumanoidRig.hips, HumanoidRig.upperLegL, HumanoidRig.lowerLegL, HumanoidRig.footL, HumanoidRig.upperLegR, HumanoidRig.lowerLegR, HumanoidRig.footR];
+    private static readonly string[] legs = [TestRig.hips, TestRig.legL, TestRig.legR];
 
-    private static readonly string[] punchingArm = [HumanoidRig.upperArmL, HumanoidRig.lowerArmL];
+    private static readonly string[] movedByThePunch = [TestRig.spine, TestRig.armL];
 
-    /// <summary>Three runners in step; two of them jab, one of those with its attack layers off.</summary>
-    private (Transform[] plain, Transform[] jabbing, Transform[] muted) RunnersMidJab()
+    /// <summary>Three runners in step; two of them punch, one of those with its upper-body layer off.</summary>
+    private (Transform[] plain, Transform[] punching, Transform[] muted) RunnersMidPunch()
     {
-        var (plain, plainBones) = Brawler("plain");
-        var (jabbing, jabbingBones) = Brawler("jabbing");
-        var (muted, mutedBones) = Brawler("muted");
-        foreach (var a in new[] { plain, jabbing, muted }) a.Play("Run", 0, 0.3f);
-        foreach (var a in new[] { jabbing, muted }) a.Play("AttackLeft", HumanoidRig.upperBodyLayer, 0.25f);
-        muted.SetLayerWeight(HumanoidRig.upperBodyLayer, 0f);
+        var (plain, plainBones) = Figure("plain");
+        var (punching, punchingBones) = Figure("punching");
+        var (muted, mutedBones) = Figure("muted");
+        foreach (var a in new[] { plain, punching, muted }) a.Play("Run", 0, 0.3f);
+        foreach (var a in new[] { punching, muted }) a.Play("Punch", TestRig.upperBodyLayer, 0.25f);
+        muted.SetLayerWeight(TestRig.upperBodyLayer, 0f);
         Frames(2);
-        return (plainBones, jabbingBones, mutedBones);
+        return (plainBones, punchingBones, mutedBones);
     }
 
     [Fact]
     public void An_upper_body_layer_moves_only_its_bones_and_at_weight_zero_leaves_the_base_pose()
     {
-        var (plain, jabbing, muted) = RunnersMidJab();
+        var (plain, punching, muted) = RunnersMidPunch();
         SamePose(plain, muted);
-        SamePose(plain, jabbing, legs);
-        foreach (var bone in punchingArm)
-            Assert.False(Near(Bone(plain, bone).localRotation, Bone(jabbing, bone).localRotation), $"{bone} should jab");
+        SamePose(plain, punching, legs); // the punch steps into it, but its leg is outside the mask
+        foreach (var bone in movedByThePunch)
+            Assert.False(Near(Bone(plain, bone).localRotation, Bone(punching, bone).localRotation), $"{bone} should punch");
     }
 
     [Fact]
     public void A_half_weight_layer_lands_between_the_base_and_the_layer()
     {
-        var (a, bones) = Brawler();
+        var (a, bones) = Figure();
         a.Play("Run", 0, 0.3f);
-        a.Play("StunOne", HumanoidRig.stunLayer, 0.2f);
+        a.Play("Flinch", TestRig.flinchLayer, 0.2f);
         a.speed = 0f;
         Frames();
-        var full = Bone(bones, HumanoidRig.head).localRotation;
-        a.SetLayerWeight(HumanoidRig.stunLayer, 0f);
+        var full = Bone(bones, TestRig.head).localRotation;
+        a.SetLayerWeight(TestRig.flinchLayer, 0f);
         Frames();
-        var none = Bone(bones, HumanoidRig.head).localRotation;
-        a.SetLayerWeight(HumanoidRig.stunLayer, 0.5f);
+        var none = Bone(bones, TestRig.head).localRotation;
+        a.SetLayerWeight(TestRig.flinchLayer, 0.5f);
         Frames();
-        Assert.Equal(0.5f, a.GetLayerWeight(HumanoidRig.stunLayer));
-        Assert.True(Near(Quaternion.Slerp(none, full, 0.5f), Bone(bones, HumanoidRig.head).localRotation));
+        Assert.Equal(0.5f, a.GetLayerWeight(TestRig.flinchLayer));
+        Assert.True(Near(Quaternion.Slerp(none, full, 0.5f), Bone(bones, TestRig.head).localRotation));
     }
 
     private static float Angle(Quaternion a, Quaternion b) => 2f * MathF.Acos(MathF.Min(1f, MathF.Abs(Quaternion.Dot(a, b))));
@@ -57,25 +56,25 @@ public sealed class AnimatorLayerTests : AnimatorTest
     [Fact]
     public void A_crossfade_starts_from_the_pose_shown_and_moves_steadily_into_the_new_state()
     {
-        var (a, bones) = Brawler();
-        var (reference, referenceBones) = Brawler("reference");
+        var (a, bones) = Figure();
+        var (reference, referenceBones) = Figure("reference");
         a.Play("Idle", 0, 0f);
         Frames();
-        var arm = HumanoidRig.upperArmL;
+        var arm = TestRig.armL;
         var shown = Bone(bones, arm).localRotation;
 
-        a.SetTrigger("win");
+        a.SetTrigger("cheer");
         Frames();
         Assert.True(a.IsInTransition(0));
         a.speed = reference.speed = 0f;
-        reference.Play("Win", 0, a.GetCurrentAnimatorStateInfo(0).normalizedTime);
+        reference.Play("Cheer", 0, a.GetCurrentAnimatorStateInfo(0).normalizedTime);
         Frames();
         var now = Bone(bones, arm).localRotation;
         var target = Bone(referenceBones, arm).localRotation;
 
         // A quarter-second fade, one frame in: a fifteenth of the way, along the shortest arc.
         float whole = Angle(shown, target);
-        Assert.True(whole > 1f, "guard and victory arms differ a lot");
+        Assert.True(whole > 1f, "idle and cheering arms differ a lot");
         Assert.Equal(frame / 0.25f, Angle(shown, now) / whole, 3);
         Assert.Equal(whole, Angle(shown, now) + Angle(now, target), 3);
 
@@ -89,14 +88,14 @@ public sealed class AnimatorLayerTests : AnimatorTest
     [InlineData(false)] // the old body kept, switched off
     public void A_saved_state_resumes_exactly_on_a_rebuilt_body_and_parameters_survive_the_rebind(bool destroyOld)
     {
-        var (swapped, oldBones) = Brawler("swapped");
-        var (reference, referenceBones) = Brawler("reference");
+        var (swapped, oldBones) = Figure("swapped");
+        var (reference, referenceBones) = Figure("reference");
         foreach (var a in new[] { swapped, reference })
         {
-            a.SetBool("feverMode", true);
-            a.Play("FeverRun", 0, 0.1f);
-            a.Play("AttackRight", HumanoidRig.upperBodyLayer, 0.2f);
-            a.Play("StunTwo", HumanoidRig.stunLayer, 0.1f);
+            a.SetBool(TestRig.fast, true);
+            a.Play("Sprint", 0, 0.1f);
+            a.Play("Punch", TestRig.upperBodyLayer, 0.2f);
+            a.Play("Flinch", TestRig.flinchLayer, 0.1f);
         }
         Frames(4);
 
@@ -104,13 +103,13 @@ public sealed class AnimatorLayerTests : AnimatorTest
         var saved = Enumerable.Range(0, swapped.layerCount).Select(swapped.GetCurrentAnimatorStateInfo).ToArray();
         if (destroyOld) EngineObject.Destroy(oldBones[0].gameObject);
         else oldBones[0].gameObject.SetActive(false);
-        var newBones = HumanoidRig.BuildBones(swapped.transform);
+        var newBones = TestRig.BuildBones(swapped.transform);
         swapped.Rebind();
         for (int layer = 0; layer < saved.Length; layer++) swapped.Play(saved[layer].shortNameHash, layer, saved[layer].normalizedTime);
         Frames(2);
 
         Assert.Equal(destroyOld, oldBones[0].isDestroyed);
-        Assert.True(swapped.GetBool("feverMode"));
+        Assert.True(swapped.GetBool(TestRig.fast));
         for (int layer = 0; layer < saved.Length; layer++)
         {
             var expected = reference.GetCurrentAnimatorStateInfo(layer);
@@ -124,9 +123,9 @@ public sealed class AnimatorLayerTests : AnimatorTest
     [Fact]
     public void Rebinding_a_posed_body_keeps_its_rest_pose_and_its_states()
     {
-        var (rebound, bones) = Brawler("rebound");
-        var (reference, referenceBones) = Brawler("reference");
-        foreach (var a in new[] { rebound, reference }) a.Play("Land", 0, 0.3f);
+        var (rebound, bones) = Figure("rebound");
+        var (reference, referenceBones) = Figure("reference");
+        foreach (var a in new[] { rebound, reference }) a.Play("Jump", 0, 0.3f);
         Frames(3);
         rebound.Rebind();
         Frames(3);

@@ -4,20 +4,20 @@ using Xunit;
 
 namespace BrawlerRun.Engine.Tests;
 
-/// <summary>A brawler rig with the shared controller, and ways to compare poses.</summary>
+/// <summary>The test rig with its shared controller, and ways to compare poses.</summary>
 public abstract class AnimatorTest : EngineTest
 {
     protected const float frame = 1f / 60f;
 
-    protected static (Animator animator, Transform[] bones) Brawler(string name = "brawler")
+    protected static (Animator animator, Transform[] bones) Figure(string name = "figure")
     {
         var go = new GameObject(name);
-        var bones = HumanoidRig.BuildBones(go.transform);
-        var animator = go.AddComponent<Animator>(a => a.controller = HumanoidRig.CreateController());
+        var bones = TestRig.BuildBones(go.transform);
+        var animator = go.AddComponent<Animator>(a => a.controller = TestRig.Controller);
         return (animator, bones);
     }
 
-    protected static Transform Bone(Transform[] bones, string name) => bones[HumanoidRig.IndexOf(name)];
+    protected static Transform Bone(Transform[] bones, string name) => bones[TestRig.IndexOf(name)];
 
     protected static string State(Animator a, int layer) => a.GetCurrentAnimatorStateInfo(layer).name;
 
@@ -30,9 +30,9 @@ public abstract class AnimatorTest : EngineTest
 
     protected static void SamePose(Transform[] expected, Transform[] actual, IEnumerable<string>? only = null)
     {
-        foreach (var bone in only ?? HumanoidRig.boneNames)
+        foreach (var bone in only ?? TestRig.boneNames)
         {
-            int i = HumanoidRig.IndexOf(bone);
+            int i = TestRig.IndexOf(bone);
             Assert.True(Near(expected[i].localRotation, actual[i].localRotation), $"{bone}: {expected[i].localRotation} vs {actual[i].localRotation}");
             Assert.True(Vector3.Distance(expected[i].localPosition, actual[i].localPosition) < 1e-4f, $"{bone} position: {expected[i].localPosition} vs {actual[i].localPosition}");
         }

@@ -139,4 +139,37 @@ public sealed class LifecycleTests : EngineTest
         Frames(2);
         Assert.True(go.isDestroyed);
     }
+
+    [Fact]
+    public void Every_disable_and_destroy_is_heard_after_the_behaviours_own_call_even_for_one_that_never_woke()
+    {
+        var journal = new List<string>();
+        Action<Behaviour> disabled = b => journal.Add($"{((Probe)b).id}.anyDisabled");
+        Action<Behaviour> destroyed = b => journal.Add($"{((Probe)b).id}.anyDestroyed");
+        Behaviour.anyDisabled += disabled;
+        Behaviour.anyDestroyed += destroyed;
+        try
+        {
+            var probe = new GameObject("a").AddComponent<Probe>(p => p.journal = journal);
+            probe.enabled = false;
+            probe.enabled = true;
+            var asleep = new GameObject("asleep");
+            asleep.SetActive(false);
+            asleep.AddComponent<Probe>(p => { p.id = "asleep"; p.journal = journal; });
+            journal.Clear();
+
+            probe.enabled = false;
+            Assert.Equal(["p.OnDisable", "p.anyDisabled"], journal);
+            journal.Clear();
+            EngineObject.Destroy(probe.gameObject);
+            EngineObject.Destroy(asleep);
+            Frames();
+            Assert.Equal(["p.OnDestroy", "p.anyDestroyed", "asleep.anyDestroyed"], journal);
+        }
+        finally
+        {
+            Behaviour.anyDisabled -= disabled;
+            Behaviour.anyDestroyed -= destroyed;
+        }
+    }
 }

@@ -109,4 +109,38 @@ public sealed class ParticleEmissionTests : ParticleTest
         Assert.False(ps.isPlaying);
         Assert.True(ps.isAlive);
     }
+
+    /// <summary>An effect of two kinds of particle: four dots and, on a layer, one flash.</summary>
+    private static void Layered(ParticleSystem ps)
+    {
+        ps.loop = false;
+        ps.duration = 0.2f;
+        ps.bursts = [new ParticleBurst(0f, 4)];
+        ps.AddLayer("flash", f =>
+        {
+            f.loop = false;
+            f.duration = 0.2f;
+            f.bursts = [new ParticleBurst(0f, 1)];
+        });
+    }
+
+    [Theory]
+    [InlineData(false)] // set up from AddComponent: the layer waits for the system to wake
+    [InlineData(true)]  // set up on a system already added: the layer comes at once
+    public void A_layer_is_a_child_system_that_follows_its_parents_play_on_awake(bool alreadyAdded)
+    {
+        var go = new GameObject("fx");
+        var ps = alreadyAdded ? go.AddComponent<ParticleSystem>(p => p.playOnAwake = false) : go.AddComponent<ParticleSystem>(Layered);
+        if (alreadyAdded) Layered(ps);
+
+        var layers = new List<ParticleSystem>();
+        go.GetComponentsInChildren(layers);
+        Assert.Equal(2, layers.Count);
+        Assert.Equal("flash", layers[1].gameObject.name);
+        Assert.All(layers, l => Assert.Equal(!alreadyAdded, l.isPlaying));
+
+        if (alreadyAdded) ps.Play();
+        Step(1);
+        Assert.Equal([4, 1], layers.Select(l => l.particleCount));
+    }
 }

@@ -16,8 +16,8 @@ public sealed class AllocationTests(ITestOutputHelper output) : PhysicsTest
     /// <summary>A stretch of track: pathway walls, trigger gates, a kinematic runner and a ragdoll hanging in the air.</summary>
     private void BuildTrack()
     {
-        Box("left wall", new Vector3(-3f, 1f, 20f), new Vector3(0.5f, 2f, 40f), layer: Layers.Wall);
-        Box("right wall", new Vector3(3f, 1f, 20f), new Vector3(0.5f, 2f, 40f), layer: Layers.Wall);
+        Box("left wall", new Vector3(-3f, 1f, 20f), new Vector3(0.5f, 2f, 40f), layer: TestLayers.Wall);
+        Box("right wall", new Vector3(3f, 1f, 20f), new Vector3(0.5f, 2f, 40f), layer: TestLayers.Wall);
         for (int i = 0; i < 6; i++)
             Box($"gate{i}", new Vector3(0f, 1f, 4f + i * 3f), new Vector3(4f, 1.8f, 0.5f), trigger: true).gameObject
                 .AddComponent<TriggerProbe>(p => p.journal = null);
@@ -28,7 +28,7 @@ public sealed class AllocationTests(ITestOutputHelper output) : PhysicsTest
         head.AddComponent<SphereCollider>(c => c.radius = 0.25f);
         head.AddComponent<Rigidbody>(rb => rb.constraints = RigidbodyConstraints.FreezeRotation);
         head.AddComponent<CharacterJoint>(j => { j.connectedBody = hips; j.anchor = new Vector3(0f, -0.3f, 0f); j.swingLimit = 30f; });
-        runner = Body("runner", new Vector3(0f, 1f, 0f), kinematic: true, layer: Layers.Player);
+        runner = Body("runner", new Vector3(0f, 1f, 0f), kinematic: true, layer: TestLayers.Player);
         runner.gameObject.AddComponent<TriggerProbe>(p => p.journal = null);
     }
 

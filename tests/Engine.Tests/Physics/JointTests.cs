@@ -8,13 +8,13 @@ public sealed class JointTests : PhysicsTest
     /// <summary>A hips-spine-head chain, each part a child of the one below, joined at its lower end.</summary>
     private static GameObject Ragdoll(Vector3 at, float twistLimit, float swingLimit)
     {
-        var hips = Object("hips", at, Layers.Ragdoll);
+        var hips = Object("hips", at, TestLayers.Ragdoll);
         hips.AddComponent<BoxCollider>(c => c.size = new Vector3(0.6f, 0.4f, 0.4f));
         hips.AddComponent<Rigidbody>(rb => rb.isKinematic = true);
         var below = hips;
         foreach (var name in new[] { "spine", "head" })
         {
-            var part = Object(name, below.transform.position + new Vector3(0f, 0.5f, 0f), Layers.Ragdoll);
+            var part = Object(name, below.transform.position + new Vector3(0f, 0.5f, 0f), TestLayers.Ragdoll);
             part.transform.SetParent(below.transform);
             part.AddComponent<CapsuleCollider>(c => { c.radius = 0.15f; c.height = 0.45f; });
             part.AddComponent<Rigidbody>(rb => rb.isKinematic = true);

@@ -59,8 +59,8 @@ public sealed class QueryTests : PhysicsTest
     public void A_ray_skips_triggers_unless_asked_masked_layers_and_colliders_it_starts_inside()
     {
         Box("trigger", new Vector3(0f, 0f, 2f), Vector3.One, trigger: true);
-        Box("enemy", new Vector3(0f, 0f, 4f), Vector3.One, layer: Layers.Enemy);
-        var wall = Box("wall", new Vector3(0f, 0f, 6f), Vector3.One, layer: Layers.Wall);
+        Box("enemy", new Vector3(0f, 0f, 4f), Vector3.One, layer: TestLayers.Enemy);
+        var wall = Box("wall", new Vector3(0f, 0f, 6f), Vector3.One, layer: TestLayers.Wall);
         Box("around", Vector3.Zero, Vector3.One);
         Box("inactive", new Vector3(0f, 0f, 1f), Vector3.One).gameObject.SetActive(false);
         Box("disabled", new Vector3(0f, 0f, 1f), Vector3.One).enabled = false;
@@ -82,7 +82,7 @@ public sealed class QueryTests : PhysicsTest
     {
         // A pathway wall whose inner face is 0.6 to the left of the point.
         var point = new Vector3(3f, 1f, 7f);
-        var wall = Box("wall", point + new Vector3(-1.1f, 0f, 0f), new Vector3(1f, 3f, 20f), layer: Layers.Wall);
+        var wall = Box("wall", point + new Vector3(-1.1f, 0f, 0f), new Vector3(1f, 3f, 20f), layer: TestLayers.Wall);
 
         Assert.True(Physics.SphereCast(point, radius, -Vector3.UnitX, out var hit, float.PositiveInfinity, LayerMask.GetMask("Wall")));
 
@@ -137,8 +137,8 @@ public sealed class QueryTests : PhysicsTest
         Box("box", new Vector3(1.4f, 0f, 0f), Vector3.One);                         // face 0.9 away
         Box("far box", new Vector3(1.6f, 0f, 0f), Vector3.One);                     // face 1.1 away
         Shape("capsule", new Vector3(0f, 1.4f, 0f));                                // side 0.9 away
-        Box("enemy", new Vector3(-1f, 0f, 0f), Vector3.One, layer: Layers.Enemy);
-        Box("pickup", new Vector3(0f, 0f, 1f), Vector3.One, trigger: true, layer: Layers.Collectable);
+        Box("enemy", new Vector3(-1f, 0f, 0f), Vector3.One, layer: TestLayers.Enemy);
+        Box("pickup", new Vector3(0f, 0f, 1f), Vector3.One, trigger: true, layer: TestLayers.Collectable);
         var results = new List<Collider>();
 
         Assert.Equal(3, Physics.OverlapSphere(Vector3.Zero, 1f, results));

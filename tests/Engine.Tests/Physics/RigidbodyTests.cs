@@ -13,9 +13,9 @@ public sealed class RigidbodyTests : PhysicsTest
     [InlineData(true)]
     public void A_box_falls_under_gravity_and_rests_on_static_ground_unless_their_layers_ignore_each_other(bool ignore)
     {
-        Physics.IgnoreLayerCollision(Layers.Ragdoll, Layers.Ground, ignore);
+        Physics.IgnoreLayerCollision(TestLayers.Ragdoll, TestLayers.Ground, ignore);
         Ground();
-        var box = Body("crate", new Vector3(0f, 3f, 0f), layer: Layers.Ragdoll);
+        var box = Body("crate", new Vector3(0f, 3f, 0f), layer: TestLayers.Ragdoll);
 
         Seconds(0.5f);
         // Free fall: v = g·t, before it reaches the ground at about 0.71 s. The simulation

@@ -10,7 +10,7 @@ public sealed class TriggerTests : PhysicsTest
     private TriggerProbe Probe(GameObject go, string id) => go.AddComponent<TriggerProbe>(p => { p.id = id; p.journal = journal; });
 
     /// <summary>A kinematic 1 m box that runs along +X at 5 m/s, starting at x = -3.</summary>
-    private Rigidbody Runner(int layer = Layers.Player)
+    private Rigidbody Runner(int layer = TestLayers.Player)
     {
         var rb = Body("runner", new Vector3(-3f, 0f, 0f), kinematic: true, layer: layer);
         rb.gameObject.AddComponent<Mover>(m => m.velocity = new Vector3(5f, 0f, 0f));
@@ -21,7 +21,7 @@ public sealed class TriggerTests : PhysicsTest
     public void A_body_moving_through_a_trigger_enters_once_in_the_step_it_touches_and_exits_once()
     {
         var runner = Runner();
-        var gate = Box("gate", Vector3.Zero, Vector3.One, trigger: true, layer: Layers.Wall);
+        var gate = Box("gate", Vector3.Zero, Vector3.One, trigger: true, layer: TestLayers.Wall);
         Probe(gate.gameObject, "gate");
         float enteredAt = float.NaN;
         Probe(runner.gameObject, "runner").onEnter = _ => enteredAt = runner.transform.position.X;
@@ -39,15 +39,15 @@ public sealed class TriggerTests : PhysicsTest
     [InlineData(false, 4)]
     public void The_layer_matrix_decides_whether_a_pair_touches(bool ignore, int calls)
     {
-        Physics.IgnoreLayerCollision(Layers.Player, Layers.Enemy, ignore);
-        var runner = Runner(Layers.Player);
+        Physics.IgnoreLayerCollision(TestLayers.Player, TestLayers.Enemy, ignore);
+        var runner = Runner(TestLayers.Player);
         Probe(runner.gameObject, "runner");
-        Probe(Box("enemy", Vector3.Zero, Vector3.One, trigger: true, layer: Layers.Enemy).gameObject, "enemy");
+        Probe(Box("enemy", Vector3.Zero, Vector3.One, trigger: true, layer: TestLayers.Enemy).gameObject, "enemy");
 
         Seconds(1.6f);
 
         Assert.Equal(calls, journal.Count);
-        Assert.Equal(ignore, Physics.GetIgnoreLayerCollision(Layers.Enemy, Layers.Player));
+        Assert.Equal(ignore, Physics.GetIgnoreLayerCollision(TestLayers.Enemy, TestLayers.Player));
     }
 
     [Theory]

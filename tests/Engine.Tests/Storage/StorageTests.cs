@@ -31,6 +31,26 @@ public sealed class StorageTests : EngineTest
         Assert.False(PlayerPrefs.HasKey("PurchaseRestored"));
     }
 
+    [Fact]
+    public void Without_a_data_dir_the_data_goes_to_the_folder_the_host_named_under_the_platforms_data_folder()
+    {
+        if (!OperatingSystem.IsLinux()) return; // the other platforms' folders cannot be moved into the test's
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        Environment.SetEnvironmentVariable("XDG_DATA_HOME", dataDir);
+        try
+        {
+            PersistentData.SetAppFolder("ProbeApp", "probe-app");
+            PersistentData.SetFolder(null);
+            Assert.Equal(Path.Combine(dataDir, "probe-app"), PersistentData.folder);
+            Assert.True(Directory.Exists(Path.Combine(dataDir, "probe-app")));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", xdg);
+            PersistentData.SetFolder(dataDir);
+        }
+    }
+
     [Theory]
     [InlineData("../secrets")]
     [InlineData("a/b")]

@@ -53,8 +53,6 @@ public sealed class RewardedVideoTests : AdsTest
             e.CollectOwners(owners);
             return owners.Contains(this);
         }
-
-        protected override void OnDestroy() => Remove();
     }
 
     private static Placement NewPlacement(RewardType type) => new GameObject(type.ToString()).AddComponent<Placement>(p => p.type = type);
@@ -110,6 +108,26 @@ public sealed class RewardedVideoTests : AdsTest
         Assert.True(revive.handlersGoneWhenActing);
         Assert.Empty(vip.log);
         Assert.True(vip.IsSubscribed());
+    }
+
+    [Fact]
+    public void A_placement_destroyed_while_its_video_shows_leaves_no_handler_and_hears_nothing()
+    {
+        BuildAds();
+        Seconds(0.6f);
+        var upgrade = NewPlacement(RewardType.upgradePlayerLevel);
+        var seen = RecordCallbacks();
+
+        upgrade.Show(Rv);
+        Seconds(1f);
+        EngineObject.Destroy(upgrade.gameObject);
+        Frames();
+        Assert.False(GameEventBase.Holds(upgrade));
+        WatchToTheEnd();
+
+        Assert.Empty(upgrade.log);
+        Assert.False(upgrade.IsSubscribed());
+        Assert.Equal(["completed upgradePlayerLevel", "failed upgradePlayerLevel"], seen);
     }
 
     [Fact]

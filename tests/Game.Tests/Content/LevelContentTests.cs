@@ -57,10 +57,6 @@ public sealed class LevelContentTests : GameTest
         return false;
     }
 
-    private static readonly string[] everyKind =
-        ["gloves", "goldGloves", "gems", "gates", "pie", "drain", "booster", "fever", "special", "enemy", "wall",
-         "spikes", "blade", "knife", "rotator", "circle", "faller", "hole", "tape"];
-
     [Fact]
     public void Ten_normal_levels_between_them_use_every_kind_and_every_gate_operation()
     {
@@ -77,7 +73,7 @@ public sealed class LevelContentTests : GameTest
                 foreach (var g in p.gates ?? []) ops.Add(g.op);
                 running |= p.running == true;
             }
-        foreach (var kind in everyKind) Assert.Contains(kind, kinds);
+        foreach (var kind in PlacementKinds.all) Assert.Contains(kind.name, kinds);
         Assert.Equal(["add", "divide", "multiply", "subtract"], ops.Order());
         Assert.True(running, "a running enemy appears");
     }

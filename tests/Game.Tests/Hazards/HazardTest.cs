@@ -49,7 +49,7 @@ public abstract class HazardTest : PlayerTest
         var go = new Prefab(p.kind, g =>
         {
             g.transform.position = at;
-            LevelTemplates.Build(g, p);
+            PlacementKinds.Of(p.kind).build(g, p);
             g.GetComponentInChildren<MechanicIdentifier>(true)?.SetMechanicId(mechanicIndex);
         }).Instantiate();
         return go;

@@ -125,7 +125,7 @@ public sealed class CollectableTests : PickupTest
     {
         design.keySpawnInterval = 3;
         save.playerData.currentLevel = currentLevel;
-        var key = SpecialCollectableTemplates.key.Instantiate().GetComponent<CollectableKeyController>()!;
+        var key = SpecialCollectableBuilder.key.Instantiate().GetComponent<CollectableKeyController>()!;
         Assert.Equal(arrow, key.tutorialArrow!.activeSelf);
         Assert.Same(key.transform.GetChild(0), key.keyMesh);
     }
@@ -134,7 +134,7 @@ public sealed class CollectableTests : PickupTest
     public void A_key_raises_its_pickup_where_it_was_and_goes()
     {
         var player = Player();
-        var key = SpecialCollectableTemplates.key.Instantiate(null, new Vector3(1f, 0f, 20f), null).GetComponent<CollectableKeyController>()!;
+        var key = SpecialCollectableBuilder.key.Instantiate(null, new Vector3(1f, 0f, 20f), null).GetComponent<CollectableKeyController>()!;
         Vector3? where = null;
         GameEvents.OnKeyPickup.Add(this, p => where = p);
         Touch(player, key);
@@ -150,7 +150,7 @@ public sealed class CollectableTests : PickupTest
     public void A_letter_counts_only_when_its_level_is_completed(bool completed, int counted)
     {
         var player = Player();
-        var letter = SpecialCollectableTemplates.Letters()['P'].Instantiate().GetComponent<CollectableLetterController>()!;
+        var letter = SpecialCollectableBuilder.Letters()['P'].Instantiate().GetComponent<CollectableLetterController>()!;
         Touch(player, letter);
         Touch(player, letter);
         Assert.Equal(["letter"], raised);

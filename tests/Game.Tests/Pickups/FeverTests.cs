@@ -38,8 +38,8 @@ public sealed class FeverTests : PickupTest
             new PlacementTemplate { kind = "gloves", id = "glove", at = 0.02f, x = -1.7f },
             new PlacementTemplate { kind = "gate", id = "gate", at = 0.02f, x = 1.6f, width = 1f, op = "add", value = 3 });
         var player = Player();
-        var key = SpecialCollectableTemplates.key.Instantiate(null, new Vector3(-1.5f, 0f, 2.5f), null);
-        var letter = SpecialCollectableTemplates.Letters()['K'].Instantiate(null, new Vector3(1.5f, 0f, 1.5f), null);
+        var key = SpecialCollectableBuilder.key.Instantiate(null, new Vector3(-1.5f, 0f, 2.5f), null);
+        var letter = SpecialCollectableBuilder.Letters()['K'].Instantiate(null, new Vector3(1.5f, 0f, 1.5f), null);
         var gate = level.transform.Find("gate")!.GetChild(0);
         var gateAt = gate.position;
 

@@ -16,8 +16,8 @@ public sealed class PickupAllocationTests : PickupTest
             new PlacementTemplate { kind = "fever", id = "star", at = 0.3f },
             new PlacementTemplate { kind = "drain", id = "zone", at = 0.4f, value = 1 },
             new PlacementTemplate { kind = "booster", id = "pad", at = 0.45f });
-        SpecialCollectableTemplates.key.Instantiate(null, new Vector3(0f, 0f, 30f), null);
-        SpecialCollectableTemplates.Letters()['B'].Instantiate(null, new Vector3(0f, 0f, 35f), null);
+        SpecialCollectableBuilder.key.Instantiate(null, new Vector3(0f, 0f, 30f), null);
+        SpecialCollectableBuilder.Letters()['B'].Instantiate(null, new Vector3(0f, 0f, 35f), null);
         var magnet = new GameObject("magnet").transform;
         var near = level.transform.Find("near")!;
         Frames(30);

@@ -23,8 +23,8 @@ public sealed class SpecialCollectableTests : PickupTest
         else Level();
         return new GameObject("SpecialCollectablesSpawner").AddComponent<SpecialCollectablesSpawner>(s =>
         {
-            s.collectableKey = SpecialCollectableTemplates.key;
-            s.letters = SpecialCollectableTemplates.Letters();
+            s.collectableKey = SpecialCollectableBuilder.key;
+            s.letters = SpecialCollectableBuilder.Letters();
         });
     }
 

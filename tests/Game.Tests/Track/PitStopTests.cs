@@ -107,7 +107,7 @@ public sealed class PitStopTests : HazardTest
         // Beside the lane (at 3.9), off the route line but inside the bay.
         var aside = new GameObject("aside");
         aside.transform.position = new Vector3(2.1f, 0.75f, 60f);
-        GloveTemplates.Glove(aside, 5);
+        GloveBuilder.Glove(aside, 5);
         var box = player.GetComponentInChildren<PickupHitbox>()!.boxCollider!;
         var size = box.size;
         RunUntilOfferOpens();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrawlerRun.Engine;
+using static BrawlerRun.Game.ParticleLooks;
 
 namespace BrawlerRun.Game;
 
@@ -61,7 +62,8 @@ internal static class HandEffectLooks
         ps.startSize = new ParticleRange(0.05f, 0.09f);
         ps.startColor = new ParticleColorRange(new Color(0.85f, 0.5f, 1f), new Color(0.6f, 0.2f, 1f));
         ps.colorOverLifetime = ParticleGradient.FadeOut(ParticleEase.EaseIn);
-        Streak(ps, ParticleSprites.spark, 5f, 0.08f);
+        Streak(ps, 5f, 0.08f);
+        Glow(ps, ParticleSprites.spark);
         ps.AddLayer("glow", g => Aura(g, new Color(0.55f, 0.15f, 0.9f, 0.6f), 0.55f));
     }
 
@@ -108,7 +110,8 @@ internal static class HandEffectLooks
         ps.startLifetime = new ParticleRange(0.08f, 0.16f);
         ps.startSize = new ParticleRange(0.03f, 0.06f);
         ps.startColor = new ParticleColorRange(Color.white, new Color(0.45f, 0.8f, 1f));
-        Streak(ps, ParticleSprites.spark, 4f, 0.05f);
+        Streak(ps, 4f, 0.05f);
+        Glow(ps, ParticleSprites.spark);
         ps.AddLayer("ball", g => Aura(g, new Color(0.3f, 0.6f, 1f, 0.65f), 0.6f));
         ps.AddLayer("stars", g =>
         {
@@ -161,28 +164,5 @@ internal static class HandEffectLooks
         ps.colorOverLifetime = new ParticleGradient(Color.white.WithAlpha(0f), Color.white, ParticleEase.Bell);
         Glow(ps, ParticleSprites.circle);
         ps.sortingOrder = -1;
-    }
-
-    private static void Looping(ParticleSystem ps, int maxParticles, float rate)
-    {
-        ps.loop = true;
-        ps.duration = 1f;
-        ps.maxParticles = maxParticles;
-        ps.rateOverTime = rate;
-    }
-
-    private static void Glow(ParticleSystem ps, string sprite)
-    {
-        ps.sprite = sprite;
-        ps.additive = true;
-    }
-
-    private static void Streak(ParticleSystem ps, string sprite, float lengthScale, float speedScale)
-    {
-        ps.renderMode = ParticleRenderMode.StretchedBillboard;
-        ps.sprite = sprite;
-        ps.lengthScale = lengthScale;
-        ps.speedScale = speedScale;
-        ps.additive = true;
     }
 }

@@ -121,7 +121,7 @@ public static class PitStopTemplate
             var glove = PickupLook.Child(parent, "ProteinBar", at);
             // Mirrored back, so its number reads the right way round on a right-hand pit stop.
             if (mirrored) glove.transform.localScale = new Vector3(-1f, 1f, 1f);
-            GloveTemplates.Glove(glove, p.value ?? defaultValue);
+            GloveBuilder.Glove(glove, p.value ?? defaultValue);
         }
     }
 

@@ -3,7 +3,7 @@ using BrawlerRun.Engine;
 
 namespace BrawlerRun.Game;
 
-/// <summary>Stands each placement on its spline at its percent and sideways offset, built from its kind's template.</summary>
+/// <summary>Stands each placement on its spline at its percent and sideways offset, built by its kind's template.</summary>
 public static class PlacementBuilder
 {
     public static void Place(LevelContext level, PlacementTemplate p, int index)
@@ -14,7 +14,7 @@ public static class PlacementBuilder
         go.transform.SetParent(level.root.transform, false);
         go.transform.position = s.position + s.right * p.x + s.up * (p.y ?? 0f);
         go.transform.rotation = s.rotation;
-        LevelTemplates.Build(go, p);
+        PlacementKinds.Of(p.kind).build(go, p);
         if (p.id != null) level.placed[p.id] = go;
     }
 

@@ -4,9 +4,10 @@ using BrawlerRun.Engine;
 namespace BrawlerRun.Game;
 
 /// <summary>
-/// Every check of a level file, in one place: what the level builder needs (kinds and their
-/// fields, ids, pathways, the checkpoint) and the ranges outside which the game would break
-/// (rows past the end of the track, things off the road, numbers no level can use).
+/// Every check of a level file: what the level builder needs (ids, pathways, the checkpoint,
+/// each kind's fields) and the ranges outside which the game would break (rows past the end of
+/// the track, things off the road, numbers no level can use). What is special to one kind of
+/// placement comes from its entry in <see cref="PlacementKinds"/>.
 /// </summary>
 public static class LevelTemplateCheck
 {
@@ -43,8 +44,9 @@ public static class LevelTemplateCheck
         {
             var p = t.placements[i];
             var where = p.Describe(i);
-            fault = CheckPlacement(p, where, pathwayIds, ids) ?? CheckFeature(t, p, where) ?? CheckRanges(p, where)
-                ?? CheckReach(t, p, where, length) ?? CheckOnRoad(t, p, where);
+            if (!PlacementKinds.TryGet(p.kind, out var kind)) return $"{where}: unknown kind '{p.kind}'";
+            fault = CheckPlacement(p, kind, where, pathwayIds, ids) ?? Said(kind.rules?.Invoke(t, p), where) ?? CheckRanges(p, kind, where)
+                ?? CheckReach(t, p, kind, where, length) ?? CheckOnRoad(t, p, kind, where);
             if (fault != null) return fault;
         }
         return t.checkpoint is { } c ? CheckCheckpoint(c, ids) : null;
@@ -108,45 +110,39 @@ public static class LevelTemplateCheck
         return null;
     }
 
-    private static string? CheckPlacement(PlacementTemplate p, string where, HashSet<string> pathwayIds, Dictionary<string, PlacementTemplate> ids)
+    private static string? CheckPlacement(PlacementTemplate p, PlacementKind kind, string where, HashSet<string> pathwayIds, Dictionary<string, PlacementTemplate> ids)
     {
-        if (!LevelTemplateLoader.knownKinds.TryGetValue(p.kind, out var required)) return $"{where}: unknown kind '{p.kind}'";
         if (!InRange(p.at)) return $"{where}: percent {p.at} is outside 0 to 1";
         if (p.on != null && !pathwayIds.Contains(p.on)) return $"{where}: pathway '{p.on}' does not exist";
         if (p.id != null && !ids.TryAdd(p.id, p)) return $"{where}: the id '{p.id}' is used twice";
-        foreach (var field in required)
+        foreach (var field in kind.needs)
             if (!Has(p, field)) return $"{where}: needs '{field}'";
         if (p.level is < 1) return $"{where}: level must be at least 1";
-        var valueFault = PickupPlacementCheck.Check(p);
-        if (valueFault != null) return $"{where}: {valueFault}";
-        return CheckKindValues(p, where);
+        return Said(kind.values?.Invoke(p), where) ?? CheckSigns(p, where);
     }
 
-    /// <summary>A kind's own values: a hole is a gap across the main track, speeds and times are not negative, a wall has blocks.</summary>
-    private static string? CheckKindValues(PlacementTemplate p, string where)
+    /// <summary>Lengths are above 0, speeds and times are not negative, whatever the kind.</summary>
+    private static string? CheckSigns(PlacementTemplate p, string where)
     {
         if (p.length is <= 0) return $"{where}: length must be above 0";
-        if (p.kind == "hole" && p.on != null) return $"{where}: a hole is cut in the main track, not in pathway '{p.on}'";
-        if (p.kind == "hole" && p.x != 0) return $"{where}: a hole spans the whole road; leave out x";
         if (p.speed is < 0) return $"{where}: speed must not be negative (direction says which way)";
         if (p.duration is < 0 || p.delay is < 0) return $"{where}: duration and delay must not be negative";
-        if (p.kind == "wall" && (p.count is < 1 || p.spacing is <= 0)) return $"{where}: a wall needs a count of at least 1 and a spacing above 0";
         return null;
     }
 
     /// <summary>Numbers no level can use: the game would overflow, stall or lose the thing from view.</summary>
-    private static string? CheckRanges(PlacementTemplate p, string where)
+    private static string? CheckRanges(PlacementTemplate p, PlacementKind kind, string where)
     {
         if (p.level is > maxLevel) return $"{where}: level {p.level} must be at most {maxLevel}";
-        int most = p.kind == "gate" && p.op == "multiply" ? maxMultiplier : maxLevel;
-        if (p.value is { } v && Math.Abs(v) > most) return $"{where}: value {v} must be at most {most}";
+        if (p.value is { } v && Math.Abs(v) > maxLevel) return $"{where}: value {v} must be at most {maxLevel}";
         foreach (var g in p.gates ?? [])
             if (Math.Abs(g.value) > (g.op == "multiply" ? maxMultiplier : maxLevel))
                 return $"{where}: gates: value {g.value} must be at most {(g.op == "multiply" ? maxMultiplier : maxLevel)}";
         if (p.count is > maxRowCount) return $"{where}: count {p.count} must be at most {maxRowCount}";
-        if (p.kind is "wall" or "spikes" && p.count is > maxAcrossCount) return $"{where}: count {p.count} must be at most {maxAcrossCount} across the road";
+        if (kind.across != null && p.count is > maxAcrossCount) return $"{where}: count {p.count} must be at most {maxAcrossCount} across the road";
         if (p.speed is > maxTurnSpeed) return $"{where}: speed {p.speed} must be at most {maxTurnSpeed:0} degrees a second";
-        if (p.kind == "booster" && p.value is > (int)maxBoosterPercent) return $"{where}: value {p.value} must be at most {maxBoosterPercent:0} percent";
+        var bound = Said(kind.bounds?.Invoke(p), where);
+        if (bound != null) return bound;
         if (p.angle is < 0 or > 180) return $"{where}: angle {p.angle} must be from 0 to 180";
         return TooLong(p.duration, "duration", where) ?? TooLong(p.delay, "delay", where) ?? TooLong(p.interval, "interval", where)
             ?? TooLong(p.jumpTime, "jumpTime", where) ?? TooLong(p.rotationTime, "rotationTime", where)
@@ -156,27 +152,16 @@ public static class LevelTemplateCheck
     }
 
     /// <summary>Rows along the road and things with a length must end on their track; past the end they would pile up at it.</summary>
-    private static string? CheckReach(LevelTemplate t, PlacementTemplate p, string where, float mainLength)
+    private static string? CheckReach(LevelTemplate t, PlacementTemplate p, PlacementKind kind, string where, float mainLength)
     {
-        float reach = p.kind switch
-        {
-            "gems" => RowLength(p, GemTemplates.defaultSpacing),
-            "gloves" or "goldGloves" => RowLength(p, GloveTemplates.defaultSpacing),
-            "hole" => (p.length ?? HoleTemplate.defaultLength) * 0.5f,
-            "jump" => p.endOffset ?? 0f,
-            "drain" => p.length ?? SubtractorTemplates.defaultDrainLength,
-            "monkeyBar" or "pitStop" => p.length ?? 0f,
-            _ => 0f,
-        };
+        float reach = kind.rowSpacing is { } spacing ? ((p.count ?? 1) - 1) * (p.spacing ?? spacing) : kind.reach?.Invoke(p) ?? 0f;
         if (reach <= 0f) return null;
         float length = TrackLengthOf(t, p, mainLength);
         float left = (1f - p.at) * length;
         if (reach <= left + 0.01f) return null;
-        var what = p.kind is "gems" or "gloves" or "goldGloves" ? $"the row of {p.count ?? 1} runs {reach:0.#} m" : $"it reaches {reach:0.#} m";
+        var what = kind.rowSpacing != null ? $"the row of {p.count ?? 1} runs {reach:0.#} m" : $"it reaches {reach:0.#} m";
         return $"{where}: {what} from percent {p.at}, past the end of its track ({left:0.#} m left)";
     }
-
-    private static float RowLength(PlacementTemplate p, float defaultSpacing) => ((p.count ?? 1) - 1) * (p.spacing ?? defaultSpacing);
 
     /// <summary>A pathway is at least as long as the stretch of main track it runs beside.</summary>
     private static float TrackLengthOf(LevelTemplate t, PlacementTemplate p, float mainLength)
@@ -188,16 +173,11 @@ public static class LevelTemplateCheck
     }
 
     /// <summary>A thing at x must stand on its road; a row across the road keeps every piece's middle on it.</summary>
-    private static string? CheckOnRoad(LevelTemplate t, PlacementTemplate p, string where)
+    private static string? CheckOnRoad(LevelTemplate t, PlacementTemplate p, PlacementKind kind, string where)
     {
         if (p.x == 0f) return null;
         float half = RoadWidthOf(t, p) * 0.5f;
-        float across = p.kind switch
-        {
-            "wall" => ((p.count ?? 1) - 1) * (p.spacing ?? WallTemplate.blockWidth) * 0.5f,
-            "spikes" => ((p.count ?? SpikesTemplate.defaultCount) - 1) * (p.spacing ?? SpikesTemplate.defaultSpacing) * 0.5f,
-            _ => 0f,
-        };
+        float across = kind.across?.Invoke(p) ?? 0f;
         if (MathF.Abs(p.x) + across <= half + 0.01f) return null;
         if (across > half) return $"{where}: the row of {p.count} is {across * 2f:0.##} m across, wider than the road ({half * 2f:0.##} m there)";
         return $"{where}: x {Number(p.x)} stands off the road, which is {half * 2f:0.##} m wide there (x from {-(half - across):0.##} to {half - across:0.##})";
@@ -211,49 +191,6 @@ public static class LevelTemplateCheck
         return WidthAt(t, p.at);
     }
 
-    /// <summary>Spring pads, monkey bars and pit stops stand on the main track and hand the runner to a movement that must end on the road.</summary>
-    private static string? CheckFeature(LevelTemplate t, PlacementTemplate p, string where)
-    {
-        if (p.kind is not ("jump" or "monkeyBar" or "pitStop")) return null;
-        if (p.on != null) return $"{where}: stands on the main track, not on pathway '{p.on}'";
-        return p.kind switch
-        {
-            "jump" => CheckJump(t, p, where),
-            "monkeyBar" => CheckMonkeyBar(p, where),
-            _ => CheckPitStop(p, where),
-        };
-    }
-
-    private static string? CheckJump(LevelTemplate t, PlacementTemplate p, string where)
-    {
-        if (p.length < JumpTemplate.minLength) return $"{where}: the pit must be at least {JumpTemplate.minLength} long";
-        if (p.midYOffset is <= 0) return $"{where}: midYOffset must be above 0";
-        float landing = JumpTemplate.gapStart + p.length!.Value + JumpTemplate.landingMargin;
-        if (p.endOffset < landing) return $"{where}: endOffset {p.endOffset} lands in the pit; it must be at least {landing}";
-        float width = p.width ?? JumpTemplate.defaultWidth;
-        if (width <= 0) return $"{where}: width must be above 0";
-        if (MathF.Abs(p.x) + width * 0.5f > WidthAt(t, p.at) * 0.5f) return $"{where}: the pad at x {p.x} sticks out of the road";
-        return null;
-    }
-
-    private static string? CheckMonkeyBar(PlacementTemplate p, string where)
-    {
-        if (p.x != 0) return $"{where}: monkey bars span the whole road; leave out x";
-        if (p.jumpTime is <= 0) return $"{where}: jumpTime must be above 0";
-        return null;
-    }
-
-    private static string? CheckPitStop(PlacementTemplate p, string where)
-    {
-        if (p.x != 0) return $"{where}: a pit stop stands beside the road; leave out x and say its side";
-        if (p.length < PitStopTemplate.minLength) return $"{where}: the bay must be at least {PitStopTemplate.minLength} long";
-        if (p.slowMoTime is not (> 0 and <= 1)) return $"{where}: slowMoTime must be above 0 and at most 1";
-        if (p.speedMultiplier is <= 0) return $"{where}: speedMultiplier must be above 0";
-        if (p.rotationTime is < 0) return $"{where}: rotationTime must not be negative";
-        if (p.count is < 1 || p.value is < 1) return $"{where}: the bonus needs a count and a value of at least 1";
-        return null;
-    }
-
     /// <summary>The main track's length in metres, measured on the same curve the builder lays.</summary>
     public static float TrackLength(TrackTemplate track)
     {
@@ -264,7 +201,8 @@ public static class LevelTemplateCheck
         return (float)spline.length;
     }
 
-    private static float WidthAt(LevelTemplate t, float percent)
+    /// <summary>The main track's width at a percent, after the width changes before it.</summary>
+    public static float WidthAt(LevelTemplate t, float percent)
     {
         float width = t.track.width;
         foreach (var w in t.track.widthChanges)
@@ -285,8 +223,10 @@ public static class LevelTemplateCheck
         "count" => p.count.HasValue,
         "length" => p.length.HasValue,
         "gates" => p.gates is { Length: > 0 },
-        _ => true,
+        _ => throw new ArgumentException($"a placement has no field '{field}'", nameof(field)),
     };
+
+    private static string? Said(string? fault, string where) => fault != null ? $"{where}: {fault}" : null;
 
     private static string? TooLong(float? seconds, string field, string where) =>
         seconds is > maxSeconds ? $"{where}: {field} {seconds} must be at most {maxSeconds:0} seconds" : null;

@@ -24,34 +24,6 @@ public static class LevelTemplateLoader
 
     private static readonly Dictionary<string, LevelTemplate> cache = new();
 
-    /// <summary>The kinds the level builder knows, with the fields each one needs.</summary>
-    public static readonly Dictionary<string, string[]> knownKinds = new()
-    {
-        ["enemy"] = ["level"],
-        ["spikes"] = [],
-        ["blade"] = [],
-        ["rotator"] = [],
-        ["circle"] = [],
-        ["knife"] = [],
-        ["hole"] = ["length"],
-        ["tape"] = [],
-        ["faller"] = [],
-        ["wall"] = [],
-        ["gloves"] = [],
-        ["goldGloves"] = [],
-        ["gems"] = ["count"],
-        ["gate"] = ["op", "value"],
-        ["gates"] = ["gates"],
-        ["pie"] = ["value"],
-        ["drain"] = ["value"],
-        ["booster"] = [],
-        ["fever"] = [],
-        ["special"] = [],
-        ["jump"] = ["length", "midYOffset", "endOffset"],
-        ["monkeyBar"] = ["length", "jumpTime"],
-        ["pitStop"] = ["side", "length", "slowMoTime"],
-    };
-
     public static LevelTemplate Load(string name)
     {
         if (cache.TryGetValue(name, out var t)) return t;

@@ -1,23 +1,29 @@
 namespace BrawlerRun.Game;
 
-/// <summary>The values of pickups, gates, zones and boosters that could not work as authored.</summary>
+/// <summary>The values of pickups, gates, zones and boosters that could not work as authored, one rule per kind.</summary>
 public static class PickupPlacementCheck
 {
     public const int maxGatesInRow = 4;
 
-    /// <summary>The first fault of the placement's values, or null.</summary>
-    public static string? Check(PlacementTemplate p) => p.kind switch
-    {
-        "gloves" => AtLeast(p.value, 1, "value") ?? Line(p),
-        "goldGloves" => AtLeast(p.value, 2, "value") ?? Line(p),
-        "gems" => AtLeast(p.count, 1, "count") ?? Line(p),
-        "gate" => Gate(p.op!, p.value!.Value, "") ?? Positive(p.width, "width"),
-        "gates" => Row(p.gates!),
-        "pie" => NotZero(p.value, "value"),
-        "drain" => NotZero(p.value, "value") ?? Positive(p.length, "length") ?? Positive(p.interval, "interval") ?? Positive(p.width, "width"),
-        "booster" => Positive(p.value, "value") ?? Positive(p.duration, "duration") ?? Positive(p.width, "width"),
-        _ => null,
-    };
+    public static string? Gloves(PlacementTemplate p) => AtLeast(p.value, 1, "value") ?? Line(p);
+
+    public static string? GoldGloves(PlacementTemplate p) => AtLeast(p.value, 2, "value") ?? Line(p);
+
+    public static string? Gems(PlacementTemplate p) => AtLeast(p.count, 1, "count") ?? Line(p);
+
+    public static string? Gate(PlacementTemplate p) => Gate(p.op!, p.value!.Value, "") ?? Factor(p) ?? Positive(p.width, "width");
+
+    public static string? Gates(PlacementTemplate p) => Row(p.gates!);
+
+    public static string? Pie(PlacementTemplate p) => NotZero(p.value, "value");
+
+    public static string? Drain(PlacementTemplate p) =>
+        NotZero(p.value, "value") ?? Positive(p.length, "length") ?? Positive(p.interval, "interval") ?? Positive(p.width, "width");
+
+    public static string? Booster(PlacementTemplate p) => Positive(p.value, "value") ?? Positive(p.duration, "duration") ?? Positive(p.width, "width");
+
+    public static string? BoosterPercent(PlacementTemplate p) =>
+        p.value is > (int)LevelTemplateCheck.maxBoosterPercent ? $"value {p.value} must be at most {LevelTemplateCheck.maxBoosterPercent:0} percent" : null;
 
     public static bool TryParse(string op, out GateOperation operation)
     {
@@ -52,6 +58,10 @@ public static class PickupPlacementCheck
             _ => value < 1 ? $"{where}value: {op} needs a value of at least 1" : null,
         };
     }
+
+    /// <summary>A multiplying gate's factor has a bound of its own, far below the levels a gate may add.</summary>
+    private static string? Factor(PlacementTemplate p) =>
+        p.op == "multiply" && p.value > LevelTemplateCheck.maxMultiplier ? $"value {p.value} must be at most {LevelTemplateCheck.maxMultiplier}" : null;
 
     private static string? Line(PlacementTemplate p) => p.count is > 1 && p.spacing is <= 0 ? "spacing: must be above 0" : null;
 
