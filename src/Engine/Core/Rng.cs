@@ -14,4 +14,20 @@ public static class Rng
     public static float Range(float min, float max) => min + (float)random.NextDouble() * (max - min);
 
     public static float value => (float)random.NextDouble();
+
+    /// <summary>
+    /// Draws from a source of its own until disposed, then the game's sequence carries on
+    /// untouched: for what only some runs do (a window's item pictures), which must not change play.
+    /// </summary>
+    public static Aside UseAside(int seed)
+    {
+        var kept = random;
+        random = new System.Random(seed);
+        return new Aside(kept);
+    }
+
+    public readonly struct Aside(System.Random kept) : IDisposable
+    {
+        public void Dispose() => random = kept;
+    }
 }
