@@ -21,6 +21,8 @@ public static class Program
         if (options.version) { Console.WriteLine($"{CommandLine.programName} {Application.version}"); return 0; }
         if (options.itemPictures != null) return ItemPictureSheet.Run(options.itemPictures);
         using var signals = QuitSignals.Listen();
-        return options.headless ? HeadlessHost.Run(options) : WindowHost.Run(options);
+        if (!ReplayRun.Load(options)) return 2;
+        int code = options.headless ? HeadlessHost.Run(options) : WindowHost.Run(options);
+        return ReplayRun.Finish(options, code);
     }
 }

@@ -22,7 +22,22 @@ public static class Input
 
     // Feeding --------------------------------------------------------------------------
 
+    /// <summary>While a replay plays, it alone feeds the input; a recording takes each feed in order.</summary>
     public static void SetPointer(Vector2 position, bool isHeld)
+    {
+        if (Replay.playing != null) return;
+        Replay.recording?.Pointer(position, isHeld);
+        FeedPointer(position, isHeld);
+    }
+
+    public static void SetKey(Key key, bool isDown)
+    {
+        if (Replay.playing != null) return;
+        Replay.recording?.Key(key, isDown);
+        FeedKey(key, isDown);
+    }
+
+    internal static void FeedPointer(Vector2 position, bool isHeld)
     {
         mousePosition = position;
         if (isHeld && !pointerHeld) latchedDown = true;
@@ -30,7 +45,7 @@ public static class Input
         pointerHeld = isHeld;
     }
 
-    public static void SetKey(Key key, bool isDown)
+    internal static void FeedKey(Key key, bool isDown)
     {
         if (isDown && !keyRaw[(int)key]) keyLatchedDown[(int)key] = true;
         keyRaw[(int)key] = isDown;

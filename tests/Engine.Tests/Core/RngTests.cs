@@ -12,12 +12,14 @@ public sealed class RngTests
         var plain = new[] { Rng.value, Rng.value, Rng.value };
         Rng.Seed(7);
         float first = Rng.value;
+        long draws = Rng.draws;
         float aside;
         using (Rng.UseAside(99))
         {
             aside = Rng.value;
             Rng.Range(0, 10);
         }
+        Assert.Equal(draws, Rng.draws);
         Assert.Equal(plain, new[] { first, Rng.value, Rng.value });
         using (Rng.UseAside(99)) Assert.Equal(aside, Rng.value);
     }
