@@ -58,7 +58,7 @@ internal static class ItemPictureSheet
     {
         var pictures = SceneRenderer.itemPictures!;
         // Made first: making one draws into textures of its own, which would end the sheet's.
-        foreach (var item in ItemLook.items) pictures.Find($"apparel_{item}", out _);
+        foreach (var item in ItemLook.items) pictures.Find($"apparel_{item}_locked", out _);
         var sheet = Raylib.LoadRenderTexture(width, height);
         Raylib.BeginDrawing();
         Raylib.BeginTextureMode(sheet);

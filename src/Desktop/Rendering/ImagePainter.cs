@@ -37,7 +37,7 @@ internal sealed class ImagePainter(IconNames icons, ItemPictures? pictures = nul
         bool locked = false;
         if (filled && IsRadial(image.fillMethod)) { DrawRadial(image, rect, k, look, scissor); return; }
         if (filled) scissor.Narrow(FillClip(image, r, k));
-        var picture = pictures != null ? pictures.Find(image.sprite, out locked, scissor) : null;
+        var picture = pictures != null ? pictures.Find(image.sprite, out locked, image.shadow, scissor) : null;
         if (picture != null) DrawPicture(image, picture, locked, rect, k, alpha, greyed);
         else DrawNamed(image, rect, k, look);
         if (filled) scissor.Restore();

@@ -62,7 +62,7 @@ internal sealed class ItemPictures(WorldPass world, ParticlePass particles)
     private readonly List<MeshRenderer> meshes = new(64);
     private readonly List<ParticleSystem> systems = new(8);
     private RenderTexture2D work;
-    private Shader mask, glow;
+    private Shader maskShader, glowShader;
 
     public int count => made.Count;
 
@@ -73,8 +73,8 @@ internal sealed class ItemPictures(WorldPass world, ParticlePass particles)
     {
         work = Raylib.LoadRenderTexture(workSize, workSize);
         Raylib.SetTextureFilter(work.Texture, TextureFilter.Bilinear);
-        mask = Raylib.LoadShaderFromMemory(null, maskFragment);
-        glow = Raylib.LoadShaderFromMemory(null, glowFragment);
+        maskShader = Raylib.LoadShaderFromMemory(null, maskFragment);
+        glowShader = Raylib.LoadShaderFromMemory(null, glowFragment);
     }
 
     public void Unload()
@@ -82,26 +82,29 @@ internal sealed class ItemPictures(WorldPass world, ParticlePass particles)
         foreach (var picture in made.Values) picture.Unload();
         made.Clear();
         if (work.Id != 0) Raylib.UnloadRenderTexture(work);
-        if (mask.Id != 0) Raylib.UnloadShader(mask);
-        if (glow.Id != 0) Raylib.UnloadShader(glow);
+        if (maskShader.Id != 0) Raylib.UnloadShader(maskShader);
+        if (glowShader.Id != 0) Raylib.UnloadShader(glowShader);
         work = default;
-        mask = glow = default;
+        maskShader = glowShader = default;
     }
 
     /// <summary>
     /// The picture a sprite name asks for, made now when it is the first time (the interface's
-    /// scissor is lifted meanwhile); null for a name that is no item.
+    /// scissor is lifted meanwhile); null for a name that is no item. The shape is made only for
+    /// a locked picture or one with a shadow.
     /// </summary>
-    public ItemPicture? Find(string? sprite, out bool locked, ScissorState? scissor = null)
+    public ItemPicture? Find(string? sprite, out bool locked, bool shadow = false, ScissorState? scissor = null)
     {
         locked = false;
         if (work.Id == 0 || !names.TryResolve(sprite, out var name)) return null;
         locked = name.locked;
-        if (made.TryGetValue(name.item, out var picture)) return picture;
+        made.TryGetValue(name.item, out var picture);
+        bool wantsMask = (locked || shadow) && picture?.mask.Id is null or 0;
+        if (picture != null && !wantsMask) return picture;
         scissor?.Suspend();
-        picture = Make(name.item);
+        picture ??= made[name.item] = Make(name.item);
+        if (wantsMask) MakeMask(picture);
         scissor?.Resume();
-        made[name.item] = picture;
         return picture;
     }
 
@@ -134,17 +137,15 @@ internal sealed class ItemPictures(WorldPass world, ParticlePass particles)
             Bounds(out var min, out var max);
             var position = ItemPictureFraming.CameraPosition(min, max, view, fieldOfView, fill);
             var frame = CameraFrame.Looking(position, view, fieldOfView, workSize, workSize, 0.05f, 100f);
-            var picture = new ItemPicture(Raylib.LoadRenderTexture(size, size), Raylib.LoadRenderTexture(size, size));
+            var picture = new ItemPicture(Raylib.LoadRenderTexture(size, size));
             Raylib.BeginTextureMode(work);
             Raylib.ClearBackground(new RColor(0, 0, 0, 0));
             world.Draw(frame, Lighting(frame), meshes);
             // A still of a glow looks fainter than the glow in motion: its light goes on twice.
             for (int pass = 0; pass < glowPasses; pass++) particles.Draw(frame, Lighting(frame), CollectionsMarshal.AsSpan(systems));
             Raylib.EndTextureMode();
-            Copy(work.Texture, workSize, picture.colour, glow);
-            Copy(picture.colour.Texture, size, picture.mask, mask);
+            Copy(work.Texture, workSize, picture.colour, glowShader);
             Smooth(ref picture.colour.Texture);
-            Smooth(ref picture.mask.Texture);
             return picture;
         }
         finally
@@ -159,6 +160,17 @@ internal sealed class ItemPictures(WorldPass world, ParticlePass particles)
             Rlgl.SetBlendMode(BlendMode.Alpha);
             makingMilliseconds += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
+    }
+
+    private void MakeMask(ItemPicture picture)
+    {
+        long start = Stopwatch.GetTimestamp();
+        Rlgl.DrawRenderBatchActive();
+        picture.mask = Raylib.LoadRenderTexture(size, size);
+        Copy(picture.colour.Texture, size, picture.mask, maskShader);
+        Smooth(ref picture.mask.Texture);
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        makingMilliseconds += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     // An effect shown as it looks a moment after it starts, not on its first frame.
