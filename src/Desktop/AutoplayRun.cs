@@ -12,8 +12,6 @@ public static class AutoplayRun
     public static AutoplaySession? Start(HostOptions options)
     {
         if (!options.autoplay) return null;
-        // The game's chatter stays in game.log, so the per-level lines read as a table; warnings still show.
-        Debug.echoToConsole = false;
         return new AutoplaySession(options.levels ?? 1, Console.WriteLine);
     }
 

@@ -42,7 +42,7 @@ public static class CommandLine
         return o;
     }
 
-    private static bool IsFlag(string name) => name is "--headless" or "--autoplay" or "--fullscreen" or "--help" or "--version";
+    private static bool IsFlag(string name) => name is "--headless" or "--autoplay" or "--fullscreen" or "--verbose" or "--help" or "--version";
 
     private static bool IsValued(string name) => name is "--frames" or "--levels" or "--data-dir" or "--seed" or "--screenshot" or "--window" or "--ads" or "--ad-seconds" or "--record" or "--replay" or "--item-pictures";
 
@@ -53,6 +53,7 @@ public static class CommandLine
             case "--headless": o.headless = true; break;
             case "--autoplay": o.autoplay = true; break;
             case "--fullscreen": o.fullscreen = true; break;
+            case "--verbose": o.verbose = true; break;
             case "--help": o.help = true; break;
             default: o.version = true; break;
         }
@@ -163,6 +164,8 @@ public static class CommandLine
                               frame's input and timing) and print the final state digest
           --replay FILE       play FILE back, headless or in a window (whose own input is then
                               ignored), and print the final state digest
+          --verbose           print the game's log on the terminal too (it always goes
+                              to game.log in the data folder; warnings and errors always show)
           --help              show this help
           --version           show the version
 

@@ -36,6 +36,8 @@ public sealed class HostOptions
     /// <summary>--replay FILE: play a recorded run back; its file once read.</summary>
     public string? replay;
     public ReplayFile? replayFile;
+    /// <summary>--verbose: the game's ordinary log lines reach the terminal too, not only game.log.</summary>
+    public bool verbose;
     public bool help;
     public bool version;
 

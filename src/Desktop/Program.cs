@@ -19,6 +19,8 @@ public static class Program
         }
         if (options.help) { Console.Write(CommandLine.Usage()); return 0; }
         if (options.version) { Console.WriteLine($"{CommandLine.programName} {Application.version}"); return 0; }
+        // The game's chatter goes to game.log; the terminal keeps warnings, errors and what the command prints.
+        Debug.echoToConsole = options.verbose;
         if (options.itemPictures != null) return ItemPictureSheet.Run(options.itemPictures);
         using var signals = QuitSignals.Listen();
         if (!ReplayRun.Load(options)) return 2;

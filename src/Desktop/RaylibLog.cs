@@ -5,7 +5,7 @@ using System.Text;
 namespace BrawlerRun.Desktop;
 
 /// <summary>
-/// raylib's log lines, printed as raylib prints them, and watched while the window opens: when
+/// raylib's log lines, passed to the game's log, and watched while the window opens: when
 /// GLFW cannot make the OpenGL context or window it asks for, this raylib goes on without one and
 /// crashes inside InitWindow a moment later. GLFW's error report is the last moment to stop
 /// cleanly, so those errors end the program there with one line and exit 1.
@@ -49,7 +49,11 @@ public static unsafe partial class RaylibLog
             Console.Error.WriteLine($"{CommandLine.programName} cannot open a window: {why}. Use --headless to play without one.");
             Environment.Exit(1);
         }
-        Console.Error.WriteLine($"{LevelName(level)}: {text}");
+        // Through the game's log: in game.log with the rest, and on the terminal as its warnings are.
+        var line = $"raylib: {text}";
+        if (level >= errorLevel) Engine.Debug.LogError(line);
+        else if (level == warningLevel) Engine.Debug.LogWarning(line);
+        else Engine.Debug.Log(line);
     }
 
     /// <summary>
@@ -76,14 +80,8 @@ public static unsafe partial class RaylibLog
         return true;
     }
 
-    private static string LevelName(int level) => level switch
-    {
-        >= 6 => "FATAL",
-        5 => "ERROR",
-        4 => "WARNING",
-        3 => "INFO",
-        _ => "DEBUG",
-    };
+    /// <summary>raylib's LOG_WARNING and LOG_ERROR (LOG_FATAL above it counts as an error).</summary>
+    private const int warningLevel = 4, errorLevel = 5;
 
     [LibraryImport("raylib")]
     private static partial void SetTraceLogCallback(delegate* unmanaged[Cdecl]<int, sbyte*, sbyte*, void> callback);

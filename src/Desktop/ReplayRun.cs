@@ -86,10 +86,7 @@ public static class ReplayRun
     public static void Start(HostOptions o, ReplayFile? header)
     {
         if (o.replayFile != null)
-        {
-            Debug.echoToConsole = false; // the game's chatter stays in game.log; the digest line is the output
             Replay.playing = new ReplayPlayer(o.replayFile);
-        }
         else if (o.record != null && header != null) Replay.recording = new ReplayRecorder(o.record, header);
     }
 

@@ -32,6 +32,8 @@ public class CommandLineTests
             Assert.Equal(-7, game.seed);
         }
         Assert.True(Parse("--headless").ToGameOptions().headless);
+        Assert.True(Parse("--verbose").verbose);
+        Assert.False(Parse().verbose);
     }
 
     [Fact]
@@ -97,7 +99,7 @@ public class CommandLineTests
     public void Help_names_every_option_the_parser_takes()
     {
         var usage = CommandLine.Usage();
-        foreach (var option in new[] { "--headless", "--autoplay", "--levels", "--frames", "--data-dir", "--seed", "--screenshot", "--window", "--fullscreen", "--help", "--version" })
+        foreach (var option in new[] { "--headless", "--autoplay", "--levels", "--frames", "--data-dir", "--seed", "--screenshot", "--window", "--fullscreen", "--verbose", "--help", "--version" })
             Assert.Contains(option, usage);
         foreach (var code in new[] { "0 done", "1 the game could not start", "2 bad command line", $"{AutoplayRun.exitThrew} an --autoplay run caught an exception" })
             Assert.Contains(code, usage);

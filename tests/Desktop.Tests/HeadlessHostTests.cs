@@ -36,13 +36,29 @@ public sealed class HeadlessHostTests : IDisposable
         int code;
         try { code = Program.Main(["--headless", "--autoplay", "--levels", "2", "--data-dir", folder]); }
         finally { Console.SetOut(original); }
-        var lines = stdout.ToString().Split('\n').Where(l => l.StartsWith("level ", StringComparison.Ordinal) || l.Contains(" levels: ")).ToArray();
+        var lines = stdout.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal(0, code);
-        Assert.Equal(3, lines.Length);
+        Assert.Equal(3, lines.Length); // the table and the summary, none of the game's chatter
+        Assert.StartsWith("level ", lines[0]);
         Assert.Contains("tutorial", lines[0]);
         Assert.Contains("level_01", lines[1]); // the tutorial ended, so the save moved on
         Assert.StartsWith("2 levels:", lines[2]);
         Assert.Contains("exceptions 0", lines[2]);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_games_chatter_goes_to_the_log_and_reaches_the_terminal_only_with_verbose(bool verbose)
+    {
+        string[] args = ["--headless", "--frames", "30", "--data-dir", folder];
+        var run = GameRuns.Child(verbose ? [.. args, "--verbose"] : args); // a fresh process: nothing set before the host decides
+        Assert.Equal(0, run.code);
+        const string chatter = "social: app activated";
+        Assert.Contains(chatter, File.ReadAllText(Path.Combine(folder, "game.log")));
+        if (verbose) Assert.Contains(chatter, run.stdout);
+        else Assert.Equal("", run.stdout);
+        Assert.Equal("", run.stderr);
     }
 
     [Theory]

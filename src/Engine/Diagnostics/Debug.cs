@@ -2,7 +2,9 @@ namespace BrawlerRun.Engine;
 
 /// <summary>
 /// The debug log. Any thread may write; every line goes to the message hook's handlers on
-/// the writing thread, then to the sinks (console, the game log file).
+/// the writing thread, then to the sinks (the game log file, the console). This is the one place
+/// that decides what reaches the terminal: warnings and errors always, ordinary lines only when
+/// the host asks (--verbose), so the terminal keeps to what a command is for.
 /// </summary>
 public static class Debug
 {
@@ -11,8 +13,8 @@ public static class Debug
     private static readonly object gate = new();
     private static LogCallback[] handlers = [];
 
-    /// <summary>When false, ordinary lines skip the console (tests); warnings and errors still show.</summary>
-    public static bool echoToConsole = true;
+    /// <summary>When true, ordinary lines reach the console too; warnings and errors always do.</summary>
+    public static bool echoToConsole;
 
     /// <summary>The hook: handlers may be called from any thread.</summary>
     public static event LogCallback logMessageReceived
