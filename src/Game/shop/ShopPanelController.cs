@@ -21,7 +21,7 @@ public sealed partial class ShopPanelController : Behaviour
     public GameObject? buyWithRewardedVideo;
     /// <summary>The grid: tiles per row and the room each takes, in canvas units.</summary>
     public int columns = 3;
-    public Vector2 cellSize = new(160f, 176f);
+    public Vector2 cellSize = new(160f, 168f);
     public float gridPadding = 8f;
 
     private readonly List<ShopItemController> candidates = new();

@@ -10,7 +10,7 @@ namespace BrawlerRun.Game;
 /// </summary>
 public static class ShopItemBuilder
 {
-    public static readonly Vector2 tileSize = new(140f, 140f);
+    public static readonly Vector2 tileSize = new(132f, 132f);
 
     public static readonly Prefab template = new("ShopItem", Fill);
 
@@ -23,7 +23,7 @@ public static class ShopItemBuilder
         outline.shadow = false;
         outline.raycastTarget = false;
         var card = UiFactory.Panel(rt, "Background", new Vector2(0.5f, 0f), new Vector2(0f, tileSize.Y * 0.5f), tileSize, Color.white, UiStyle.stripRounding);
-        var picture = UiFactory.Icon(card, "apparel", new Vector2(0.5f, 0.5f), Vector2.Zero, 100f);
+        var picture = UiFactory.Icon(card, "apparel", new Vector2(0.5f, 0.5f), new Vector2(0f, -4f), 96f);
         var question = UiFactory.Label(card, "QuestionMark", "?", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100f, 100f), 84f, Color.white);
         question.raycastTarget = false;
         var locked = UiFactory.Icon(card, "lock", new Vector2(1f, 0f), new Vector2(-22f, 22f), 34f);

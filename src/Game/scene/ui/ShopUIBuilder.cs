@@ -21,7 +21,7 @@ public static class ShopUIBuilder
         ("BASIC", UiStyle.sky), ("RARE", UiStyle.violet), ("EPIC", UiStyle.orange),
     ];
 
-    private const float sheetHeight = 566f, gridTop = 150f, gridHeight = 318f;
+    private const float sheetHeight = 600f, gridTop = 150f, gridHeight = 344f;
 
     public static ShopUI Build()
     {
@@ -112,7 +112,7 @@ public static class ShopUIBuilder
     /// <summary>The new item, big, with confetti colours around it and one button to go on.</summary>
     private static (GameObject panel, Image picture, Button close) UnlockedPanel(Canvas canvas)
     {
-        var dim = UiFactory.Dim(canvas, name: "UnlockedObjectPanel");
+        var dim = UiFactory.Dim(canvas, name: "ShopUnlockedPanel");
         var card = UiFactory.Card(dim, "UnlockedCard", new Vector2(0f, -40f), new Vector2(420f, 500f));
         UiFactory.Title(card, "NEW ITEM!", new Vector2(0.5f, 0f), new Vector2(0f, 60f), 54f, width: 380f);
         var halo = UiFactory.Panel(card, "Halo", new Vector2(0.5f, 0.5f), new Vector2(0f, -10f), new Vector2(260f, 260f), UiStyle.glow);
