@@ -11,6 +11,7 @@ public static class Input
 {
     private static bool pointerHeld, latchedDown, latchedUp;
     private static bool down, held, up;
+    private static float latchedScroll, scroll;
     private static readonly bool[] keyRaw = new bool[Enum.GetValues<Key>().Length];
     private static readonly bool[] keyLatchedDown = new bool[keyRaw.Length];
     private static readonly bool[] keyDown = new bool[keyRaw.Length];
@@ -20,7 +21,13 @@ public static class Input
     /// <summary>Pointer position in window pixels, origin at the top left.</summary>
     public static Vector2 mousePosition { get; private set; }
 
+    /// <summary>Wheel notches turned this frame: positive away from the user (up), negative towards.</summary>
+    public static float mouseScrollDelta => scroll;
+
     // Feeding --------------------------------------------------------------------------
+
+    /// <summary>Wheel notches since the last frame; several between two frames add up.</summary>
+    public static void AddScroll(float notches) => latchedScroll += notches;
 
     public static void SetPointer(Vector2 position, bool isHeld)
     {
@@ -42,6 +49,8 @@ public static class Input
         up = latchedUp;
         held = pointerHeld || down;
         latchedDown = latchedUp = false;
+        scroll = latchedScroll;
+        latchedScroll = 0f;
         for (int i = 0; i < keyRaw.Length; i++)
         {
             bool wasHeld = keyHeld[i];
@@ -65,6 +74,7 @@ public static class Input
     internal static void Reset()
     {
         pointerHeld = latchedDown = latchedUp = down = held = up = false;
+        latchedScroll = scroll = 0f;
         mousePosition = Vector2.Zero;
         Array.Clear(keyRaw); Array.Clear(keyLatchedDown); Array.Clear(keyDown); Array.Clear(keyHeld); Array.Clear(keyUp);
     }
