@@ -23,11 +23,16 @@ public sealed class ShopButton : Behaviour
         ApplyMenuRule();
     }
 
-    /// <summary>The start menu's rule for this button: shown once the shop was opened or an item is owned.</summary>
+    /// <summary>
+    /// The start menu's rule for this button: shown once the shop was opened or an item is owned.
+    /// Until the onboarding introduces the shop with its arrow, it also shows from the second
+    /// level on as soon as something can be bought, which is when that introduction would come.
+    /// </summary>
     public void ApplyMenuRule()
     {
         var data = SaveLoadManager.Instance!.playerData;
-        SetButtonStatus(data.onBoardingCompleted || data.apparelsUnlocked is { Count: > 0 });
+        bool introduced = data.currentLevel > 0 && IsInteractable();
+        SetButtonStatus(data.onBoardingCompleted || data.apparelsUnlocked is { Count: > 0 } || introduced);
     }
 
     public void OpenShop()

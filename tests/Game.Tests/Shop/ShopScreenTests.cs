@@ -7,17 +7,22 @@ namespace BrawlerRun.Game.Tests;
 public sealed class ShopScreenTests : ShopTest
 {
     [Theory]
-    [InlineData(false, false, false)]
-    [InlineData(true, false, true)]
-    [InlineData(false, true, true)]
-    public void The_shop_button_shows_once_the_shop_was_opened_or_an_item_is_owned(bool opened, bool ownsOne, bool shown)
+    [InlineData(false, false, 2, 0, false)]
+    [InlineData(true, false, 2, 300, true)]
+    [InlineData(false, true, 2, 0, true)]
+    [InlineData(false, false, 2, 250, true)]   // something to buy: the shop is introduced
+    [InlineData(false, false, 0, 250, false)]  // but never on the first level
+    public void The_shop_button_shows_once_the_shop_was_opened_an_item_is_owned_or_one_can_be_bought(bool opened, bool ownsOne, int level, int money, bool shown)
     {
         LoadGameScene(d =>
         {
             d.onBoardingCompleted = opened;
+            d.currentLevel = level;
+            d.currentMoney = money;
             if (ownsOne) d.apparelsUnlocked!.Add(Apparel.anguria);
         });
         Assert.Equal(shown, Shown("ShopButton"));
+        Assert.Equal(shown && opened && money > 0, Shown("NewBadge"));
     }
 
     [Fact]
