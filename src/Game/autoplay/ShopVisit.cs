@@ -17,6 +17,9 @@ public sealed class ShopVisit
     /// <summary>Every this many start screens the bot goes in even without the shop's badge.</summary>
     public int visitEvery = 4;
 
+    /// <summary>Off: the bot never goes in (a run that must keep its gems).</summary>
+    public bool enabled = true;
+
     public int visits, itemsBought;
     private readonly List<ShopItemController> tiles = new();
     private int startScreens, presses, scans, section;
@@ -31,7 +34,7 @@ public sealed class ShopVisit
         inside = buyPending = false;
         presses = scans = section = 0;
         wanted = false;
-        if (SaveLoadManager.isRevive) return;
+        if (!enabled || SaveLoadManager.isRevive) return;
         startScreens++;
         wanted = startScreens % visitEvery == 0 || ShopUI.ShouldShowShopBadge();
     }

@@ -29,10 +29,10 @@ public static class GameSceneBuilder
         // Pickups outside the level: the key or letter spawner and the fever-mode offer.
         PickupSceneBuilder.Build();
         var settings = BuildScreens(LevelStartUIBuilder.Build());
-        ShopUIBuilder.Build();
+        var shop = ShopUIBuilder.Build();
         ShopManagerBuilder.Build(player);
         var loading = LoadingUIBuilder.Build();
-        new GameObject("ViewsManager").AddComponent<ViewsManager>(v => { v.settingsPanel = settings.settingsMenu; v.loadingCanvas = loading.canvas; });
+        new GameObject("ViewsManager").AddComponent<ViewsManager>(v => { v.settingsPanel = settings.settingsMenu; v.shopPanel = shop.canvas; v.loadingCanvas = loading.canvas; });
     }
 
     private static void BuildSurvivingManagers()

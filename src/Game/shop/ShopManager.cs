@@ -15,6 +15,10 @@ public sealed class ShopManager : Behaviour
     public GameObject? turntable;
     /// <summary>Degrees a second.</summary>
     public float rotationSpeed = 40f;
+    /// <summary>The camera's view of the turntable, against its start-screen pose: further back and tilted, so the brawler stands whole above the shop's sheet.</summary>
+    public Vector3 cameraShift = new(0f, 0f, -3.4f);
+    public float cameraTilt = 19f;
+    public float cameraBlend = 0.35f;
     private bool shown;
     private Quaternion restRotation = Quaternion.Identity;
 
@@ -33,6 +37,7 @@ public sealed class ShopManager : Behaviour
         turntable?.SetActive(true);
         shown = true;
         BannerManager.Instance?.HideBanner();
+        AskCamera(true);
     }
 
     public void DisableShopView()
@@ -42,6 +47,7 @@ public sealed class ShopManager : Behaviour
         if (body != null && shown) body.localRotation = restRotation;
         shown = false;
         BannerManager.Instance?.TryToShowBanner();
+        AskCamera(false);
     }
 
     protected override void Update()
@@ -50,6 +56,17 @@ public sealed class ShopManager : Behaviour
         var body = Container();
         if (body == null) return;
         body.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, rotationSpeed * Time.deltaTime * MathF.PI / 180f) * body.localRotation;
+    }
+
+    // The camera keeps its own pose; it is asked to blend to the shop's view and back to the start screen's.
+    private void AskCamera(bool toShop)
+    {
+        var cameras = CameraController.instance;
+        if (cameras == null || cameras.cameraMenuPlaceholder == null) return;
+        var menu = cameras.cameraMenuPlaceholder;
+        var pos = toShop ? menu.localPosition + Vector3.Transform(cameraShift, menu.localRotation) : menu.localPosition;
+        var rot = toShop ? menu.localRotation * MathUtil.Euler(cameraTilt, 0f, 0f) : menu.localRotation;
+        cameras.StartCoroutine(cameras.LerpAndRotateCamera(pos, rot, cameraBlend));
     }
 
     private Transform? Container()

@@ -72,16 +72,28 @@ public sealed class ShopUI : Behaviour
         SwitchSection(0);
     }
 
+    /// <summary>The section tabs sit in a row: the closed ones sink a little and go quiet, the open one stands up in colour.</summary>
     public void SwitchSection(int sectionIndex)
     {
         for (int i = 0; i < sections.Length; i++)
         {
             sections[i].SetActive(false);
-            if (i < sectionButtons.Length) sectionButtons[i].pivot = new Vector2(0.4f, 0.5f);
+            SetSectionTab(i, closedTabPivot, closedTabColor);
         }
         if (sectionIndex < 0 || sectionIndex >= sections.Length) return;
-        if (sectionIndex < sectionButtons.Length) sectionButtons[sectionIndex].pivot = new Vector2(0.5f, 0.5f);
+        SetSectionTab(sectionIndex, new Vector2(0.5f, 0.5f), openTabColor);
         sections[sectionIndex].SetActive(true);
+    }
+
+    public Vector2 closedTabPivot = new(0.5f, 0.4f);
+    public Color openTabColor = UiStyle.blue, closedTabColor = UiStyle.switchFace;
+
+    private void SetSectionTab(int i, Vector2 pivot, Color colour)
+    {
+        if (i >= sectionButtons.Length) return;
+        sectionButtons[i].pivot = pivot;
+        var face = sectionButtons[i].gameObject.GetComponent<Image>();
+        if (face != null) face.color = colour;
     }
 
     public void BackButton()

@@ -40,6 +40,8 @@ public sealed class ShopScreenTests : ShopTest
         Assert.Equal(1, entered);
         Assert.True(shop.isOpen && Shown("Turntable") && Shown("ShopSection_gloves") && Shown("ShopPanel_gloves_basic"));
         Assert.False(EngineObject.FindObjectOfType<LevelStartUI>()!.canvas.enabled);
+        Assert.False(ViewsManager.Instance!.CheckUiAvailability()); // no banner over the shop's buttons
+        Assert.False(Named("FeverModeCanvas").GetComponent<Canvas>()!.enabled);
         Seconds(1f);
         Assert.NotEqual(rest, body.localRotation);
 
@@ -48,6 +50,8 @@ public sealed class ShopScreenTests : ShopTest
         Assert.False(shop.isOpen || Shown("Turntable"));
         Assert.Equal(rest, body.localRotation);
         Assert.True(EngineObject.FindObjectOfType<LevelStartUI>()!.canvas.enabled);
+        Assert.True(ViewsManager.Instance.CheckUiAvailability());
+        Assert.True(Named("FeverModeCanvas").GetComponent<Canvas>()!.enabled);
 
         Tap("ShopButton");
         PressKey(Key.Escape);

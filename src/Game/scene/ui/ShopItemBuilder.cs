@@ -27,7 +27,7 @@ public static class ShopItemBuilder
         var question = UiFactory.Label(card, "QuestionMark", "?", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100f, 100f), 84f, Color.white);
         question.raycastTarget = false;
         var locked = UiFactory.Icon(card, "lock", new Vector2(1f, 0f), new Vector2(-22f, 22f), 34f);
-        var badge = UiFactory.Panel(card, "EquippedBadge", Vector2.Zero, new Vector2(18f, 18f), new Vector2(44f, 44f), UiStyle.green);
+        var badge = UiFactory.Panel(card, "EquippedBadge", Vector2.Zero, new Vector2(18f, 18f), new Vector2(44f, 44f), Color.white);
         badge.raycastTarget = false;
         UiFactory.Icon(badge, "check", new Vector2(0.5f, 0.5f), Vector2.Zero, 30f);
         var (tag, price) = PriceTag(rt);

@@ -28,7 +28,6 @@ public static class ShopUIBuilder
         var canvas = UiFactory.Canvas("ShopCanvas", 5);
         var screen = UiFactory.Stretched(canvas, "ShopScreen");
         var back = UiFactory.Button(screen, "ShopBackButton", "BACK", Vector2.Zero, new Vector2(78f, 56f), new Vector2(128f, 64f), UiStyle.red);
-        UiFactory.Ribbon(screen, "SHOP", UiStyle.ribbon, new Vector2(0f, 132f), 240f, 56f);
         var sheet = UiFactory.Panel(screen, "ShopSheet", new Vector2(0.5f, 1f), new Vector2(0f, -sheetHeight * 0.5f + 4f), new Vector2(528f, sheetHeight), UiStyle.card, UiStyle.cardRounding);
         var buy = UiFactory.Button(sheet, "BuyWithGemButton", "0", new Vector2(0.5f, 1f), new Vector2(-124f, -52f), new Vector2(228f, 76f), UiStyle.green, icon: "gem", popIn: true);
         var video = UiFactory.Button(sheet, "ShopRvButton", "FREE", new Vector2(0.5f, 1f), new Vector2(124f, -52f), new Vector2(228f, 76f), UiStyle.violet, icon: "video", popIn: true);
