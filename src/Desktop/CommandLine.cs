@@ -37,12 +37,13 @@ public static class CommandLine
         if (o.headless && o.windowSizeGiven) throw new UsageException("--window needs a window: leave out --headless");
         if (o.headless && o.fullscreen) throw new UsageException("--fullscreen needs a window: leave out --headless");
         if (o.levels.HasValue && !o.autoplay) throw new UsageException("--levels needs --autoplay");
+        if (o.replay != null) CheckReplay(o);
         return o;
     }
 
     private static bool IsFlag(string name) => name is "--headless" or "--autoplay" or "--fullscreen" or "--help" or "--version";
 
-    private static bool IsValued(string name) => name is "--frames" or "--levels" or "--data-dir" or "--seed" or "--screenshot" or "--window" or "--ads" or "--ad-seconds";
+    private static bool IsValued(string name) => name is "--frames" or "--levels" or "--data-dir" or "--seed" or "--screenshot" or "--window" or "--ads" or "--ad-seconds" or "--record" or "--replay";
 
     private static void SetFlag(HostOptions o, string name)
     {
@@ -67,6 +68,8 @@ public static class CommandLine
             case "--screenshot": o.screenshot = PngPath(name, value); break;
             case "--ads": o.adFill = Fill(name, value); break;
             case "--ad-seconds": o.adSeconds = Whole(name, value, 1, 600); break;
+            case "--record": o.record = NonEmptyFile(name, value); break;
+            case "--replay": o.replay = NonEmptyFile(name, value); break;
             default: (o.windowWidth, o.windowHeight) = WindowSize(name, value); o.windowSizeGiven = true; break;
         }
     }
@@ -101,6 +104,17 @@ public static class CommandLine
         for (int i = start; i < value.Length; i++) if (!char.IsAsciiDigit(value[i])) return false;
         return true;
     }
+
+    /// <summary>What a replay plays comes from its file: options that would change the game are refused.</summary>
+    private static void CheckReplay(HostOptions o)
+    {
+        string? clash = o.record != null ? "--record" : o.autoplay ? "--autoplay" : o.seed.HasValue ? "--seed"
+            : o.frames.HasValue ? "--frames" : o.adFill.HasValue ? "--ads" : o.adSeconds.HasValue ? "--ad-seconds" : null;
+        if (clash != null) throw new UsageException($"{clash} cannot go with --replay: the recording decides it");
+    }
+
+    private static string NonEmptyFile(string name, string value) =>
+        value.Trim().Length > 0 ? value : throw new UsageException($"{name} needs a file, not an empty string");
 
     private static string NonEmpty(string name, string value) =>
         value.Trim().Length > 0 ? value : throw new UsageException($"{name} needs a folder, not an empty string");
@@ -142,11 +156,16 @@ public static class CommandLine
           --ads MODE          ads of the local stand-in: ready (they fill), none (no fill),
                               fail (they load but fail to show); default: ads.json or ready
           --ad-seconds N      how long a rewarded video plays (default: ads.json or 5)
+          --record FILE       write the run to FILE as a replay (the seed, the version, every
+                              frame's input and timing) and print the final state digest
+          --replay FILE       play FILE back, headless or in a window (whose own input is then
+                              ignored), and print the final state digest
           --help              show this help
           --version           show the version
 
         Exit codes: 0 done, 1 the game could not start (bad content, no display, a data folder
-        that cannot be used), 2 bad command line, {AutoplayRun.exitThrew} an --autoplay run caught an exception.
+        that cannot be used), 2 bad command line or a replay that cannot be played,
+        {AutoplayRun.exitThrew} an --autoplay run caught an exception, 4 a replay that did not play as recorded.
 
         """;
 }

@@ -16,7 +16,9 @@ public static class GameStarter
         }
         try
         {
+            var recording = ReplayRun.BeforeBoot(options);
             GameApp.Boot(options.ToGameOptions());
+            ReplayRun.Start(options, recording);
             return true;
         }
         catch (Exception e)

@@ -12,7 +12,8 @@ public static class HeadlessHost
     {
         if (!GameStarter.TryBoot(options)) return 1;
         var autoplay = AutoplayRun.Start(options);
-        int frames = options.FrameLimit ?? (autoplay != null ? int.MaxValue : HostOptions.defaultHeadlessFrames);
+        // A replay stops where its recording did.
+        int frames = options.FrameLimit ?? (autoplay != null || options.replayFile != null ? int.MaxValue : HostOptions.defaultHeadlessFrames);
         for (int i = 0; i < frames && !Application.quitRequested && !QuitSignals.raised; i++)
         {
             autoplay?.BeforeFrame();

@@ -1,3 +1,4 @@
+using BrawlerRun.Engine;
 using BrawlerRun.Game;
 
 namespace BrawlerRun.Desktop;
@@ -29,11 +30,16 @@ public sealed class HostOptions
     public bool fullscreen;
     public AdFill? adFill;
     public float? adSeconds;
+    /// <summary>--record FILE: write the run as a replay.</summary>
+    public string? record;
+    /// <summary>--replay FILE: play a recorded run back; its file once read.</summary>
+    public string? replay;
+    public ReplayFile? replayFile;
     public bool help;
     public bool version;
 
     /// <summary>How many frames to play, or null to play until the window closes or the game quits.</summary>
-    public int? FrameLimit => frames ?? (headless ? (autoplay ? null : defaultHeadlessFrames) : screenshot != null ? defaultScreenshotFrames : null);
+    public int? FrameLimit => frames ?? (headless ? (autoplay || replay != null ? null : defaultHeadlessFrames) : screenshot != null ? defaultScreenshotFrames : null);
 
     public GameOptions ToGameOptions()
     {

@@ -20,6 +20,8 @@ public static class Program
         if (options.help) { Console.Write(CommandLine.Usage()); return 0; }
         if (options.version) { Console.WriteLine($"{CommandLine.programName} {Application.version}"); return 0; }
         using var signals = QuitSignals.Listen();
-        return options.headless ? HeadlessHost.Run(options) : WindowHost.Run(options);
+        if (!ReplayRun.Load(options)) return 2;
+        int code = options.headless ? HeadlessHost.Run(options) : WindowHost.Run(options);
+        return ReplayRun.Finish(options, code);
     }
 }

@@ -51,8 +51,10 @@ public static class Debug
         if (echoToConsole || type != LogType.Log)
         {
             var line = type == LogType.Log ? message : $"[{type}] {message}";
+#pragma warning disable RS0030 // the log's echo to the terminal: the one way the game prints
             if (type == LogType.Log) Echo(Console.Out, "standard output", line, ref brokenOut);
             else Echo(Console.Error, "standard error", line, ref brokenError);
+#pragma warning restore RS0030
         }
     }
 

@@ -48,7 +48,7 @@ public static class GameLog
             file = path;
             try
             {
-                writer.WriteLine($"{DateTime.UtcNow:O} {type} {message}");
+                writer.WriteLine($"{WallClock.UtcNow:O} {type} {message}");
                 if (stack.Length > 0) writer.WriteLine(stack);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)

@@ -26,10 +26,32 @@ public static class Input
 
     // Feeding --------------------------------------------------------------------------
 
-    /// <summary>Wheel notches since the last frame; several between two frames add up.</summary>
-    public static void AddScroll(float notches) => latchedScroll += notches;
-
+    /// <summary>While a replay plays, it alone feeds the input; a recording takes each feed in order.</summary>
     public static void SetPointer(Vector2 position, bool isHeld)
+    {
+        if (Replay.playing != null) return;
+        Replay.recording?.Pointer(position, isHeld);
+        FeedPointer(position, isHeld);
+    }
+
+    public static void SetKey(Key key, bool isDown)
+    {
+        if (Replay.playing != null) return;
+        Replay.recording?.Key(key, isDown);
+        FeedKey(key, isDown);
+    }
+
+    /// <summary>Wheel notches since the last frame; several between two frames add up.</summary>
+    public static void AddScroll(float notches)
+    {
+        if (Replay.playing != null) return;
+        Replay.recording?.Scroll(notches);
+        FeedScroll(notches);
+    }
+
+    internal static void FeedScroll(float notches) => latchedScroll += notches;
+
+    internal static void FeedPointer(Vector2 position, bool isHeld)
     {
         mousePosition = position;
         if (isHeld && !pointerHeld) latchedDown = true;
@@ -37,7 +59,7 @@ public static class Input
         pointerHeld = isHeld;
     }
 
-    public static void SetKey(Key key, bool isDown)
+    internal static void FeedKey(Key key, bool isDown)
     {
         if (isDown && !keyRaw[(int)key]) keyLatchedDown[(int)key] = true;
         keyRaw[(int)key] = isDown;

@@ -34,6 +34,9 @@ public static class GameLoop
 
     public static void RunFrame(float realDelta, Action? draw = null)
     {
+        // A replay gives the recorded delta, so a windowed run steps exactly as it was recorded.
+        if (Replay.playing != null) realDelta = Replay.playing.BeginFrame();
+        else Replay.recording?.BeginFrame();
         bool frozen = paused;
         Time.BeginFrame(realDelta, frozen);
         Input.BeginFrame();
@@ -48,6 +51,8 @@ public static class GameLoop
         SceneManager.ProcessPendingLoad();
         GameTime.DropDestroyedOwners();
         Time.EndFrame();
+        Replay.playing?.EndFrame();
+        Replay.recording?.EndFrame(realDelta, Replay.Digest());
     }
 
     private static void RunGameUpdates()
@@ -85,7 +90,12 @@ public static class GameLoop
     }
 
     /// <summary>The host lost or regained focus (or the app went to the background).</summary>
-    public static void SendApplicationPause(bool paused) => World.SendPause(paused);
+    public static void SendApplicationPause(bool paused)
+    {
+        if (Replay.playing != null) return; // the recording's own focus changes play instead
+        Replay.recording?.Pause(paused);
+        World.SendPause(paused);
+    }
 
     /// <summary>Program exit: tell everyone, then destroy everything, survivors included.</summary>
     public static void Shutdown()
@@ -108,6 +118,8 @@ public static class GameLoop
         EventSystem.Reset();
         Tween.Reset();
         UiFlight.Reset();
+        Replay.Stop();
+        Application.ResetQuit();
         physicsAccumulator = 0f;
         exceptionCount = 0;
         paused = false;

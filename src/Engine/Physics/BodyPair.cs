@@ -14,5 +14,5 @@ internal readonly struct BodyPair : IEquatable<BodyPair>
 
     public override bool Equals(object? obj) => obj is BodyPair p && Equals(p);
 
-    public override int GetHashCode() => HashCode.Combine(low, high);
+    public override int GetHashCode() => unchecked((int)(low * 0x9E3779B97F4A7C15UL ^ high));
 }

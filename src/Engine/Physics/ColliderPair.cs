@@ -14,5 +14,5 @@ internal readonly struct ColliderPair : IEquatable<ColliderPair>
 
     public override bool Equals(object? obj) => obj is ColliderPair p && Equals(p);
 
-    public override int GetHashCode() => HashCode.Combine(low, high);
+    public override int GetHashCode() => unchecked(low * -1640531535 ^ high);
 }

@@ -47,6 +47,9 @@ public sealed class PhysicsWorld : IPhysicsSimulation
             SubstepCount = Substeps,
             BroadPhaseFilter = filter,
             Gravity = Physics.gravity.ToJ(),
+            // The regular solver's contact order is not repeatable from process to process (the
+            // same thrown ragdoll landed a little differently per run); this one sorts by island and id.
+            SolveMode = Jitter2.SolveMode.Deterministic,
         };
     }
 

@@ -1,5 +1,7 @@
 using System.Diagnostics;
 
+#pragma warning disable RS0030 // this is the host's frame clock the ban points to
+
 namespace BrawlerRun.Engine;
 
 /// <summary>The wall clock of a windowed host.</summary>

@@ -24,7 +24,7 @@ public sealed class Confetti : Graphic
         new(0.45f, 0.9f, 0.3f), new(0.75f, 0.45f, 1f), new(1f, 0.55f, 0.15f),
     ];
     private readonly ConfettiPiece[] items = new ConfettiPiece[capacity];
-    private readonly Random random = new(20240611);
+    private readonly RandomSequence random = new(20240611);
     private int count;
     private int oldest;
 

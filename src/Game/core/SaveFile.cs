@@ -82,7 +82,7 @@ internal static class SaveFile
     /// <summary>Renames the bad file beside itself, so nothing the player had is lost.</summary>
     private static string SetAside(string file)
     {
-        var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var stamp = WallClock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var backup = file + backupMarker + stamp;
         for (int n = 2; File.Exists(backup); n++) backup = $"{file}{backupMarker}{stamp}-{n}";
         File.Move(file, backup);

@@ -10,6 +10,9 @@ public static class GameApp
 {
     public const int gameSceneIndex = 1;
 
+    /// <summary>The data-folder files a run starts from (the save, the preferences, the ads); logs change nothing in play.</summary>
+    public static readonly string[] startFiles = [SaveFile.fileName, PlayerPrefs.fileName, AdsSettings.fileName];
+
     private static DesignRecords? design;
     private static SoundBank? sounds;
 
@@ -26,6 +29,28 @@ public static class GameApp
     /// <summary>The game's sounds, synthesised once per program run.</summary>
     public static SoundBank LoadSounds() => sounds ??= SoundBank.Load();
 
+    /// <summary>
+    /// Back to the session state a new process starts with (the hub, the outside services, the
+    /// first-start and ad clocks), so a second game in one process plays as the first did.
+    /// </summary>
+    public static void ResetSession()
+    {
+        GameEvents.ResetForTests();
+        PublisherCore.startup.ResetForTests();
+        AdsSdk.ResetForTests();
+        AttributionSdk.ResetForTests();
+        SocialSdk.ResetForTests();
+        InterOpenImplementation.ResetForTests();
+        AnalyticsManager.recent.Clear();
+        RV_Manager.LastTimeRvShowed = 0f;
+        VumoAnalytics.ResetForTests();
+        LiveRemoteConfigs.ResetForTests();
+        SaveLoadManager.isFirstStart = true;
+        SaveLoadManager.isGodMode = SaveLoadManager.isRevive = SaveLoadManager.isVipLevel = false;
+        SaveLoadManager.hasPlayerUpgradedLevel = false;
+        SaveLoadManager.lastPlayerStartLevelTier = 0;
+    }
+
     public static void Boot(GameOptions options)
     {
         PersistentData.SetFolder(options.dataDir);
@@ -35,12 +60,16 @@ public static class GameApp
         if (leftovers > 0) Debug.Log($"Removed {leftovers} temporary files left by an interrupted save");
         SaveFile.CheckReadable(); // an unreadable save stops here, before the game could start the player over
         Rng.Seed(options.seed);
+        Replay.digest ??= StateDigest.Compute;
         Application.isHeadless = options.headless;
         design = null;
         LevelTemplateLoader.ClearCache();
+        // Synthesis is pure computation on its own data: it runs beside the reading of the records
+        // and levels, and is joined before anything is built, so start-up waits for the longer one only.
+        var synthesis = sounds == null ? Task.Run(SoundBank.Load) : null;
         // A bad record or level file stops here, before anything is built.
         LevelTemplateLoader.LoadNamed(LoadDesign().gameDesignScriptableObject);
-        LoadSounds();
+        if (synthesis != null) sounds = synthesis.GetAwaiter().GetResult();
         // A bad ads.json stops here too, before anything is built.
         AdsSdk.Configure(AdsSettings.Load(options.adFill, options.adSeconds), AdIdentifiers.Load());
         Layers.Register();

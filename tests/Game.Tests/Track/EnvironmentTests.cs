@@ -48,4 +48,30 @@ public sealed class EnvironmentTests : GameTest
         manager.Setup();
         Assert.Equal(2, manager.currentEnvIndex);
     }
+
+    /// <summary>
+    /// The props of a level in every run: the seed was the name's string hash, which .NET changes
+    /// per process, so no two launches (nor two screenshots of one moment) matched. Pinned: if the
+    /// layout changes on purpose, pin its new digest.
+    /// </summary>
+    [Fact]
+    public void A_level_is_dressed_with_the_same_scenery_in_every_run()
+    {
+        NewCore();
+        var manager = BuildEnvironments();
+        var level = new GameObject("level_03").AddComponent<LevelSetup>();
+        var track = new GameObject("MainTrack").AddComponent<SplineComputer>();
+        track.transform.SetParent(level.transform, false);
+        track.SetPoints([new SplinePoint(System.Numerics.Vector3.Zero), new SplinePoint(new System.Numerics.Vector3(0, 0, 80))]);
+        manager.Setup();
+        var props = manager.colorAndEnvChangeContainer.transform.GetChild(manager.currentEnvIndex).Find("Props")!;
+        ulong layout = Fnv1a.offset64;
+        for (int i = 0; i < props.childCount; i++)
+        {
+            var prop = props.GetChild(i);
+            layout = Fnv1a.Add(Fnv1a.Add(Fnv1a.Add(layout, prop.position), prop.localScale), prop.childCount);
+        }
+        Assert.True(props.childCount > 10, $"only {props.childCount} props");
+        Assert.Equal("25f3c627a53d9438", StateDigest.Format(layout));
+    }
 }

@@ -94,7 +94,7 @@ public sealed class BackgroundColorManager : Behaviour
         var scenery = active.GetComponent<EnvironmentScenery>();
         var level = FindObjectOfType<LevelSetup>();
         var track = level?.transform.Find("MainTrack")?.GetComponent<SplineComputer>();
-        if (scenery != null && track != null) scenery.Populate(track, level!.gameObject.name.GetHashCode(StringComparison.Ordinal));
+        if (scenery != null && track != null) scenery.Populate(track, ScenerySeed(level!.gameObject.name));
         if (look == null) return;
         var cam = Camera.main;
         if (cam != null)
@@ -107,6 +107,9 @@ public sealed class BackgroundColorManager : Behaviour
         var backdrop = FindObjectOfType<Backdrop>();
         if (backdrop != null) { backdrop.top = look.skyTop; backdrop.bottom = look.skyHorizon; }
     }
+
+    /// <summary>The scenery's seed for a level: a stable hash of its name, so every run dresses it alike.</summary>
+    public static uint ScenerySeed(string levelName) => Fnv1a.Hash32(levelName);
 
     private void PaintGreen(GameObject active)
     {

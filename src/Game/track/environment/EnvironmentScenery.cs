@@ -14,12 +14,12 @@ public sealed class EnvironmentScenery : Behaviour
 
     private GameObject? props;
 
-    public void Populate(SplineComputer track, int seed)
+    public void Populate(SplineComputer track, uint seed)
     {
         if (props != null) Destroy(props);
         props = new GameObject("Props");
         props.transform.SetParent(transform, false);
-        var random = new System.Random(seed);
+        var random = new RandomSequence(seed);
         var look = GetComponent<EnvironmentLook>()!;
         BuildGround(track, look.ground);
         double length = track.length;
@@ -46,7 +46,7 @@ public sealed class EnvironmentScenery : Behaviour
         go.AddComponent<MeshRenderer>(r => { r.mesh = MeshFactory.Plane(size, size); r.materials = [SceneryMaterials.Ground(environment, colour)]; });
     }
 
-    private void PlaceProp(System.Random random, Vector3 at)
+    private void PlaceProp(RandomSequence random, Vector3 at)
     {
         var go = new GameObject("Prop");
         go.transform.SetParent(props!.transform, false);

@@ -15,7 +15,7 @@ public static class SceneryProps
     private static readonly Color leaves = new(0.25f, 0.72f, 0.25f);
     private static readonly Color leavesDark = new(0.12f, 0.55f, 0.28f);
 
-    public static void Build(GameObject prop, EnvironmentProgressionBar.Environment env, System.Random random)
+    public static void Build(GameObject prop, EnvironmentProgressionBar.Environment env, RandomSequence random)
     {
         switch (env)
         {
@@ -35,7 +35,7 @@ public static class SceneryProps
         go.AddComponent<MeshRenderer>(r => { r.mesh = mesh; r.materials = [material]; });
     }
 
-    private static void Island(GameObject prop, System.Random random)
+    private static void Island(GameObject prop, RandomSequence random)
     {
         Part(prop, MeshFactory.Sphere(1f, 20), SceneryMaterials.Get("sand", sand), new Vector3(0, 0.2f, 0), new Vector3(5f, 1.2f, 5f));
         int palms = 1 + random.Next(3);
@@ -49,7 +49,7 @@ public static class SceneryProps
         }
     }
 
-    private static void Desert(GameObject prop, System.Random random)
+    private static void Desert(GameObject prop, RandomSequence random)
     {
         switch (random.Next(3))
         {
@@ -68,7 +68,7 @@ public static class SceneryProps
         }
     }
 
-    private static void Forest(GameObject prop, System.Random random)
+    private static void Forest(GameObject prop, RandomSequence random)
     {
         int trees = 1 + random.Next(3);
         for (int i = 0; i < trees; i++)
