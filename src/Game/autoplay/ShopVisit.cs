@@ -74,8 +74,8 @@ public sealed class ShopVisit
             visits++;
             return true;
         }
-        // No button to go in by (the menu rule hides it, or a screen covers it): play on.
-        if (++scans > maxScansForButton) wanted = false;
+        // No button to go in by (the menu rule hides it), or one that stays covered: play on.
+        if (EngineObject.FindObjectOfType<ShopButton>() == null || ++scans > maxScansForButton) wanted = false;
         return false;
     }
 
