@@ -16,8 +16,8 @@ public sealed class ShopManager : Behaviour
     /// <summary>Degrees a second.</summary>
     public float rotationSpeed = 40f;
     /// <summary>The camera's view of the turntable, against its start-screen pose: further back and tilted, so the brawler stands whole above the shop's sheet.</summary>
-    public Vector3 cameraShift = new(0f, 0f, -3.4f);
-    public float cameraTilt = 19f;
+    public Vector3 cameraShift = new(0f, -0.5f, -3.9f);
+    public float cameraTilt = 18f;
     public float cameraBlend = 0.35f;
     private bool shown;
     private Quaternion restRotation = Quaternion.Identity;
