@@ -34,6 +34,7 @@ public static class CommandLine
             SetValue(o, name, value);
         }
         if (o.headless && o.screenshot != null) throw new UsageException("--screenshot needs a window: leave out --headless");
+        if (o.headless && o.itemPictures != null) throw new UsageException("--item-pictures needs a window: leave out --headless");
         if (o.headless && o.windowSizeGiven) throw new UsageException("--window needs a window: leave out --headless");
         if (o.headless && o.fullscreen) throw new UsageException("--fullscreen needs a window: leave out --headless");
         if (o.levels.HasValue && !o.autoplay) throw new UsageException("--levels needs --autoplay");
@@ -43,7 +44,7 @@ public static class CommandLine
 
     private static bool IsFlag(string name) => name is "--headless" or "--autoplay" or "--fullscreen" or "--help" or "--version";
 
-    private static bool IsValued(string name) => name is "--frames" or "--levels" or "--data-dir" or "--seed" or "--screenshot" or "--window" or "--ads" or "--ad-seconds" or "--record" or "--replay";
+    private static bool IsValued(string name) => name is "--frames" or "--levels" or "--data-dir" or "--seed" or "--screenshot" or "--window" or "--ads" or "--ad-seconds" or "--record" or "--replay" or "--item-pictures";
 
     private static void SetFlag(HostOptions o, string name)
     {
@@ -66,6 +67,7 @@ public static class CommandLine
             case "--seed": o.seed = Whole(name, value, int.MinValue); break;
             case "--data-dir": o.dataDir = NonEmpty(name, value); break;
             case "--screenshot": o.screenshot = PngPath(name, value); break;
+            case "--item-pictures": o.itemPictures = PngPath(name, value); break;
             case "--ads": o.adFill = Fill(name, value); break;
             case "--ad-seconds": o.adSeconds = Whole(name, value, 1, 600); break;
             case "--record": o.record = NonEmptyFile(name, value); break;
@@ -151,6 +153,7 @@ public static class CommandLine
           --seed N            seed of the game's random numbers (default: {new GameOptions().seed})
           --screenshot FILE   save a PNG of the window after the last frame, then exit
                               ({HostOptions.defaultScreenshotFrames} frames unless --frames is given)
+          --item-pictures FILE  save every item's picture and locked silhouette on one PNG, then exit
           --window WxH        window size in pixels (default: {HostOptions.defaultWindowWidth}x{HostOptions.defaultWindowHeight})
           --fullscreen        start borderless full screen (F11 or Alt+Enter toggles it)
           --ads MODE          ads of the local stand-in: ready (they fill), none (no fill),

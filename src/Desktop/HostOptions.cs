@@ -22,6 +22,7 @@ public sealed class HostOptions
     public string? dataDir;
     public int? seed;
     public string? screenshot;
+    public string? itemPictures;
     public int windowWidth = defaultWindowWidth;
     public int windowHeight = defaultWindowHeight;
 

@@ -19,6 +19,7 @@ public static class Program
         }
         if (options.help) { Console.Write(CommandLine.Usage()); return 0; }
         if (options.version) { Console.WriteLine($"{CommandLine.programName} {Application.version}"); return 0; }
+        if (options.itemPictures != null) return ItemPictureSheet.Run(options.itemPictures);
         using var signals = QuitSignals.Listen();
         if (!ReplayRun.Load(options)) return 2;
         int code = options.headless ? HeadlessHost.Run(options) : WindowHost.Run(options);

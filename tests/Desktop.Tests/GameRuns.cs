@@ -14,8 +14,7 @@ internal static class GameRuns
     /// <summary>A fresh engine and session, then the program as the command line would start it, output captured.</summary>
     public static Run InProcess(params string[] args)
     {
-        GameLoop.Reset();
-        Game.GameApp.ResetSession();
+        StaticState.Reset();
         var (stdout, stderr) = (new StringWriter(), new StringWriter());
         var (originalOut, originalError) = (Console.Out, Console.Error);
         Console.SetOut(stdout);

@@ -19,7 +19,7 @@ public sealed class InputGatheringTests : IDisposable
 
     public InputGatheringTests()
     {
-        GameLoop.Reset();
+        StaticState.Reset();
         Assert.True(GameStarter.TryBoot(CommandLine.Parse(["--headless", "--data-dir", folder])));
         for (int i = 0; i < 30; i++) GameApp.RunFrame(HeadlessHost.frameTime);
     }
@@ -27,7 +27,7 @@ public sealed class InputGatheringTests : IDisposable
     public void Dispose()
     {
         GameApp.Shutdown();
-        GameLoop.Reset();
+        StaticState.Reset();
         PersistentData.SetFolder(null);
         Directory.Delete(folder, recursive: true);
     }

@@ -1,9 +1,13 @@
 using System.Numerics;
 using BrawlerRun.Engine;
+using Xunit;
 
 namespace BrawlerRun.Game.Tests;
 
-/// <summary>Each test starts from a blank engine, an empty hub, fresh flags and a fresh data folder.</summary>
+/// <summary>
+/// Each test starts from a blank engine and the game's statics as a fresh program has them
+/// (whatever the test before left half done), with a fresh data folder.
+/// </summary>
 public abstract class GameTest : IDisposable
 {
     protected readonly ManualClock clock = new(1f / 60f);
@@ -11,23 +15,9 @@ public abstract class GameTest : IDisposable
 
     protected GameTest()
     {
-        GameLoop.Reset();
+        StaticState.Reset();
         GameLoop.rethrowExceptions = true;
         Debug.echoToConsole = false;
-        GameEvents.ResetForTests();
-        PublisherCore.startup.ResetForTests();
-        AdsSdk.ResetForTests();
-        AttributionSdk.ResetForTests();
-        SocialSdk.ResetForTests();
-        InterOpenImplementation.ResetForTests();
-        AnalyticsManager.recent.Clear();
-        RV_Manager.LastTimeRvShowed = 0f;
-        VumoAnalytics.ResetForTests();
-        LiveRemoteConfigs.ResetForTests();
-        SaveLoadManager.isFirstStart = true;
-        SaveLoadManager.isGodMode = SaveLoadManager.isRevive = SaveLoadManager.isVipLevel = false;
-        SaveLoadManager.hasPlayerUpgradedLevel = false;
-        SaveLoadManager.lastPlayerStartLevelTier = 0;
         PersistentData.SetFolder(dataDir);
         Layers.Register();
         Rng.Seed(7);
@@ -63,6 +53,75 @@ public abstract class GameTest : IDisposable
 
     protected void Seconds(float seconds) => Frames((int)MathF.Round(seconds * 60f));
 
+    /// <summary>
+    /// Runs frames until the condition holds (none if it holds already) and says how many ran;
+    /// at the limit the test fails with what it waited for, so a wait can never hang.
+    /// </summary>
+    protected int FramesUntil(Func<bool> condition, int maxFrames, string because)
+    {
+        for (int frame = 0; frame < maxFrames; frame++)
+        {
+            if (condition()) return frame;
+            Frames();
+        }
+        if (condition()) return maxFrames;
+        Assert.Fail($"{because}: still waiting after {maxFrames} frames");
+        return maxFrames;
+    }
+
+    /// <summary>The first object of that name in the world, inactive ones too.</summary>
+    protected static GameObject Named(string name)
+    {
+        foreach (var root in GameLoop.Roots)
+        {
+            var found = Find(root.transform, name);
+            if (found != null) return found.gameObject;
+        }
+        throw new InvalidOperationException($"no object named {name}");
+    }
+
+    private static Transform? Find(Transform t, string name)
+    {
+        if (t.gameObject.name == name) return t;
+        for (int i = 0; i < t.childCount; i++)
+        {
+            var found = Find(t.GetChild(i), name);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>The named object is on and no canvas above it is switched off: a player sees it.</summary>
+    protected static bool Shown(string name)
+    {
+        var go = Named(name);
+        if (!go.activeInHierarchy) return false;
+        for (var t = go.transform; t != null; t = t.parent)
+            if (t.GetComponent<Canvas>() is { } canvas && !canvas.enabled) return false;
+        return true;
+    }
+
+    /// <summary>A press and release at the centre of the named button, a frame each, then the pointer leaves it.</summary>
+    protected void Tap(string name)
+    {
+        var centre = Named(name).GetComponent<RectTransform>()!.GetScreenRect().center;
+        Input.SetPointer(centre, true);
+        Frames();
+        Input.SetPointer(centre, false);
+        Frames();
+        Input.SetPointer(new Vector2(-100f, -100f), false);
+        Frames();
+    }
+
+    /// <summary>Sits through the rewarded video the stand-in is playing until it pays, then closes it.</summary>
+    protected void WatchVideo()
+    {
+        var overlay = Overlay;
+        Assert.True(overlay.isPlaying && overlay.rewarded, "no rewarded video is playing");
+        FramesUntil(() => overlay.finished, (int)MathF.Ceiling((overlay.length - overlay.elapsed) / clock.step) + 2, "the video never paid its reward");
+        Tap(overlay.closeButton);
+    }
+
     /// <summary>A tap on a button through the pointer: down over it one frame, up the next.</summary>
     protected void Tap(Button button)
     {
@@ -86,8 +145,7 @@ public abstract class GameTest : IDisposable
 
     public virtual void Dispose()
     {
-        GameLoop.Reset();
-        GameEvents.ResetForTests();
+        StaticState.Reset();
         try { Directory.Delete(dataDir, true); } catch (IOException) { }
         GC.SuppressFinalize(this);
     }

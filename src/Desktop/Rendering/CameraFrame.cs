@@ -21,24 +21,25 @@ internal struct CameraFrame
     public static CameraFrame From(Camera camera, int width, int height)
     {
         var t = camera.transform;
+        var frame = Looking(t.position, t.rotation, camera.fieldOfView, width, height, camera.nearClipPlane, camera.farClipPlane);
+        frame.fogColor = camera.fogColor;
+        frame.fogStart = camera.fogStart;
+        frame.fogEnd = camera.fogEnd;
+        return frame;
+    }
+
+    /// <summary>A camera that is no scene's (an item's picture): no fog unless set.</summary>
+    public static CameraFrame Looking(Vector3 position, Quaternion rotation, float fieldOfView, int width, int height, float near, float far)
+    {
         float aspect = height > 0 ? width / (float)height : 1f;
-        float near = MathF.Max(camera.nearClipPlane, 0.01f);
-        float far = MathF.Max(camera.farClipPlane, near + 0.1f);
-        var frame = new CameraFrame
-        {
-            position = t.position,
-            rotation = t.rotation,
-            width = width,
-            height = height,
-            fogColor = camera.fogColor,
-            fogStart = camera.fogStart,
-            fogEnd = camera.fogEnd,
-        };
-        frame.view = ViewProjection.View(frame.position, frame.rotation);
-        frame.projection = ViewProjection.Perspective(camera.fieldOfView, aspect, near, far);
+        near = MathF.Max(near, 0.01f);
+        far = MathF.Max(far, near + 0.1f);
+        var frame = new CameraFrame { position = position, rotation = rotation, width = width, height = height, fogStart = 1e6f, fogEnd = 2e6f };
+        frame.view = ViewProjection.View(position, rotation);
+        frame.projection = ViewProjection.Perspective(fieldOfView, aspect, near, far);
         frame.viewProjection = frame.view * frame.projection;
-        frame.frustum = new ViewFrustum(frame.view, camera.fieldOfView, aspect, near, far);
-        frame.pixelsPerUnit = height * 0.5f / MathF.Tan(camera.fieldOfView * MathUtil.Deg2Rad * 0.5f);
+        frame.frustum = new ViewFrustum(frame.view, fieldOfView, aspect, near, far);
+        frame.pixelsPerUnit = height * 0.5f / MathF.Tan(fieldOfView * MathUtil.Deg2Rad * 0.5f);
         return frame;
     }
 

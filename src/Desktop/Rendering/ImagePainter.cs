@@ -18,8 +18,12 @@ namespace BrawlerRun.Desktop.Rendering;
 /// clockwise or not; a round image (corner radius at least half its size) gets a round pie
 /// with its outline as a full ring, any other the pie cut to its rect.
 /// </summary>
-internal sealed class ImagePainter(IconNames icons)
+internal sealed class ImagePainter(IconNames icons, ItemPictures? pictures = null)
 {
+    /// <summary>A locked item's silhouette: a deep blue-grey that reads as "not yet yours" on any tile.</summary>
+    private static readonly BrawlerRun.Engine.Color silhouette = new(0.12f, 0.14f, 0.22f, 0.95f);
+    private static readonly BrawlerRun.Engine.Color silhouetteRim = new(0.75f, 0.78f, 0.95f, 0.45f);
+
     public void Draw(Image image, float alpha, bool greyed, ScissorState scissor)
     {
         var r = image.rectTransform.GetDrawRect();
@@ -30,12 +34,53 @@ internal sealed class ImagePainter(IconNames icons)
         bool filled = image.type == Image.Type.Filled && image.fillAmount < 1f;
         if (filled && image.fillAmount <= 0f) return;
         var look = new Look(image, alpha, greyed);
+        bool locked = false;
         if (filled && IsRadial(image.fillMethod)) { DrawRadial(image, rect, k, look, scissor); return; }
         if (filled) scissor.Narrow(FillClip(image, r, k));
+        var picture = pictures != null ? pictures.Find(image.sprite, out locked, image.shadow, scissor) : null;
+        if (picture != null) DrawPicture(image, picture, locked, rect, k, alpha, greyed);
+        else DrawNamed(image, rect, k, look);
+        if (filled) scissor.Restore();
+    }
+
+    private void DrawNamed(Image image, Rectangle rect, float k, in Look look)
+    {
         var kind = icons.Resolve(image.sprite);
         if (kind == IconKind.Panel) DrawPanel(image, rect, k, look);
         else DrawIcon(image, kind, rect, k, look);
-        if (filled) scissor.Restore();
+    }
+
+    // An item's picture keeps its own colours: the image's colour gives only its alpha, as a
+    // hue meant for an icon would stain it. Its shadow and silhouette follow its shape.
+    private static void DrawPicture(Image image, ItemPicture picture, bool locked, Rectangle rect, float k, float alpha, bool greyed)
+    {
+        float a = alpha * image.color.a;
+        if (a <= 0f) return;
+        if (image.shadow) ItemPictures.Draw(picture, true, Move(rect, image.shadowOffset * k), Premultiplied(image.shadowColor, a, false));
+        DrawPicture(picture, locked, rect, a, greyed);
+    }
+
+    public static void DrawPicture(ItemPicture picture, bool locked, Rectangle rect, float alpha, bool greyed)
+    {
+        if (locked)
+        {
+            // A pale rim first, so the dark shape also stands out on a dark tile.
+            float d = MathF.Max(1f, MathF.Min(rect.Width, rect.Height) * 0.018f);
+            var rim = Premultiplied(silhouetteRim, alpha, greyed);
+            for (int i = 0; i < 8; i++)
+            {
+                float a = i * MathF.PI / 4f;
+                ItemPictures.Draw(picture, true, Move(rect, new Vector2(MathF.Cos(a), MathF.Sin(a)) * d), rim);
+            }
+        }
+        ItemPictures.Draw(picture, locked, rect, Premultiplied(locked ? silhouette : BrawlerRun.Engine.Color.white, alpha, greyed));
+    }
+
+    private static RColor Premultiplied(BrawlerRun.Engine.Color c, float alpha, bool greyed)
+    {
+        var t = UiTint.Of(c, alpha, greyed);
+        float a = t.A / 255f;
+        return new RColor((byte)(t.R * a), (byte)(t.G * a), (byte)(t.B * a), t.A);
     }
 
     /// <summary>The image's three colours as drawn.</summary>

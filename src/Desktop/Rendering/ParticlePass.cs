@@ -45,9 +45,12 @@ internal sealed class ParticlePass(LitShader litShader, TextureBank textures)
         shader.Unload();
     }
 
-    public void Draw(in CameraFrame camera, in FrameLighting lighting)
+    public void Draw(in CameraFrame camera, in FrameLighting lighting) => Draw(camera, lighting, ParticleSystem.enabledSystems);
+
+    /// <summary>Only these systems (an item's picture, away from the scene's own).</summary>
+    public void Draw(in CameraFrame camera, in FrameLighting lighting, ReadOnlySpan<ParticleSystem> systems)
     {
-        Collect(camera);
+        Collect(camera, systems);
         drawnParticles = 0;
         if (spriteCount + meshCount == 0) { stats = default; return; }
         right = Vector3.Transform(Vector3.UnitX, camera.rotation);
@@ -67,10 +70,10 @@ internal sealed class ParticlePass(LitShader litShader, TextureBank textures)
     }
 
     // Systems with live particles whose bounds reach into view, split by how they draw.
-    private void Collect(in CameraFrame camera)
+    private void Collect(in CameraFrame camera, ReadOnlySpan<ParticleSystem> systems)
     {
         spriteCount = meshCount = 0;
-        foreach (var ps in ParticleSystem.enabledSystems)
+        foreach (var ps in systems)
         {
             var particles = ps.particles;
             if (particles.Length == 0) continue;

@@ -28,8 +28,11 @@ public static class SceneRenderer
     private static ParticlePass? particles;
     private static LabelPass? labels;
     private static InterfacePass? ui;
+    private static ItemPictures? pictures;
 
     public static bool isReady => world != null;
+
+    internal static ItemPictures? itemPictures => pictures;
 
     public static RenderStats stats { get; private set; }
 
@@ -47,7 +50,9 @@ public static class SceneRenderer
         particles = new ParticlePass(shader, textures);
         particles.Load();
         labels = new LabelPass(fonts, icons);
-        ui = new InterfacePass(fonts, new ImagePainter(icons));
+        pictures = new ItemPictures(world, particles);
+        pictures.Load();
+        ui = new InterfacePass(fonts, new ImagePainter(icons, pictures));
     }
 
     public static void Draw()
@@ -75,6 +80,7 @@ public static class SceneRenderer
     public static void Unload()
     {
         if (!isReady) return;
+        pictures?.Unload();
         uploader.UnloadAll();
         particles?.Unload();
         textures.Unload();
@@ -84,6 +90,7 @@ public static class SceneRenderer
         particles = null;
         labels = null;
         ui = null;
+        pictures = null;
     }
 
     private static FrameLighting Lighting(in CameraFrame frame, Light? light)

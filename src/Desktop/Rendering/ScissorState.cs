@@ -28,6 +28,17 @@ internal sealed class ScissorState
 
     public void Restore() => Apply(baseClipped, baseClip);
 
+    /// <summary>Lifts the scissor for a moment (drawing into a texture) and keeps it for <see cref="Resume"/>.</summary>
+    public void Suspend()
+    {
+        if (on) Raylib.EndScissorMode();
+    }
+
+    public void Resume()
+    {
+        if (on) Raylib.BeginScissorMode(x, y, w, h);
+    }
+
     public void Off()
     {
         baseClipped = false;

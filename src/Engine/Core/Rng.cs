@@ -42,4 +42,25 @@ public static class Rng
         draws++;
         return (float)random.NextDouble();
     }
+
+    /// <summary>
+    /// Draws from a source of its own until disposed, then the game's sequence (and its count of
+    /// draws) carries on untouched: for what only some runs do (a window's item pictures), which
+    /// must not change play.
+    /// </summary>
+    public static Aside UseAside(int seed)
+    {
+        var kept = new Aside(random, draws);
+        random = new System.Random(seed);
+        return kept;
+    }
+
+    public readonly struct Aside(System.Random kept, long keptDraws) : IDisposable
+    {
+        public void Dispose()
+        {
+            random = kept;
+            draws = keptDraws;
+        }
+    }
 }

@@ -200,6 +200,9 @@ public sealed partial class ParticleSystem : Behaviour
 
     protected override void LateUpdate() => Step(useUnscaledTime ? Time.unscaledDeltaTime : Time.deltaTime);
 
+    /// <summary>One step now, outside the frame loop (a still of the effect after a while); this system only, not its layers.</summary>
+    public void StepNow(float dt) => Step(dt);
+
     private void Step(float dt)
     {
         if (count > 0) Simulate(dt);

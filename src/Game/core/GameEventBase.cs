@@ -18,6 +18,7 @@ public abstract class GameEventBase
     {
         Behaviour.anyDestroyed += RemoveAll;
         Behaviour.anyDisabled += RemoveWhileEnabled;
+        StaticState.Register(ClearAll);
     }
 
     protected GameEventBase(string name)

@@ -124,11 +124,10 @@ public static class GameEvents
         OnLevelFailed.Invoke(level, mechanicId, reviveEnabled, isBossFight);
     }
 
-    /// <summary>Program start state: no handlers, no level ended. For tests and soak runs.</summary>
-    public static void ResetForTests()
+    // Program start: no level ended (the hub's handlers are its events' own to clear).
+    static GameEvents() => StaticState.Register(() =>
     {
-        GameEventBase.ClearAll();
         levelEnded = false;
         lastLevIndex = 0;
-    }
+    });
 }

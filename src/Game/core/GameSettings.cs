@@ -23,6 +23,8 @@ public sealed partial class GameSettings : Behaviour
     /// <summary>The kind of consent flow the ad service runs; the stand-in reports none yet.</summary>
     public static ConsentFlowType consentFlowType = ConsentFlowType.unknown;
 
+    static GameSettings() => StaticState.Register(() => consentFlowType = ConsentFlowType.unknown);
+
     protected override void Awake()
     {
         if (ApplicationVersionText != null) ApplicationVersionText.text = Application.version;

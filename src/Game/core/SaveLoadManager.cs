@@ -23,6 +23,13 @@ public sealed class SaveLoadManager : Behaviour
     public static int lastPlayerStartLevelTier;
     public static bool isVipLevel;
 
+    static SaveLoadManager() => StaticState.Register(() =>
+    {
+        isFirstStart = true;
+        isGodMode = isRevive = isVipLevel = hasPlayerUpgradedLevel = false;
+        lastPlayerStartLevelTier = 0;
+    });
+
     private bool saveFailing;
     private bool unreadSave;
 

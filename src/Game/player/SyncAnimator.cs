@@ -9,6 +9,13 @@ public static class SyncAnimator
     public static float playerCollZSize;
     public static Transform? playerTrans;
 
+    static SyncAnimator() => StaticState.Register(() =>
+    {
+        speed = 1f;
+        playerCollZSize = 0f;
+        playerTrans = null;
+    });
+
     /// <summary>Called when the player's reach box is made: its depth sets the range of the speed rule.</summary>
     public static void InitSyncAnimator(Collider reachBox)
     {

@@ -29,28 +29,6 @@ public static class GameApp
     /// <summary>The game's sounds, synthesised once per program run.</summary>
     public static SoundBank LoadSounds() => sounds ??= SoundBank.Load();
 
-    /// <summary>
-    /// Back to the session state a new process starts with (the hub, the outside services, the
-    /// first-start and ad clocks), so a second game in one process plays as the first did.
-    /// </summary>
-    public static void ResetSession()
-    {
-        GameEvents.ResetForTests();
-        PublisherCore.startup.ResetForTests();
-        AdsSdk.ResetForTests();
-        AttributionSdk.ResetForTests();
-        SocialSdk.ResetForTests();
-        InterOpenImplementation.ResetForTests();
-        AnalyticsManager.recent.Clear();
-        RV_Manager.LastTimeRvShowed = 0f;
-        VumoAnalytics.ResetForTests();
-        LiveRemoteConfigs.ResetForTests();
-        SaveLoadManager.isFirstStart = true;
-        SaveLoadManager.isGodMode = SaveLoadManager.isRevive = SaveLoadManager.isVipLevel = false;
-        SaveLoadManager.hasPlayerUpgradedLevel = false;
-        SaveLoadManager.lastPlayerStartLevelTier = 0;
-    }
-
     public static void Boot(GameOptions options)
     {
         PersistentData.SetFolder(options.dataDir);

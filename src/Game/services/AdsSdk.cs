@@ -236,8 +236,10 @@ public static partial class AdsSdk
         return string.Join("\n", lines);
     }
 
+    static AdsSdk() => StaticState.Register(ResetForTests);
+
     /// <summary>Back to a fresh SDK: default settings, nothing loaded. For tests.</summary>
-    public static void ResetForTests()
+    private static void ResetForTests()
     {
         startup.ResetForTests();
         units.Clear();

@@ -16,6 +16,12 @@ public static class AnalyticsManager
 
     private static bool writeFailing;
 
+    static AnalyticsManager() => StaticState.Register(() =>
+    {
+        recent.Clear();
+        writeFailing = false;
+    });
+
     public static void FireLevelStart(int level) => Write("level_start", new() { ["level"] = level });
 
     public static void FireLevelComplete(int level, Dictionary<string, object> extras)

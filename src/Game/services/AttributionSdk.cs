@@ -20,5 +20,7 @@ public static class AttributionSdk
         Debug.Log($"attribution: {line}");
     }
 
-    public static void ResetForTests() => tracked.Clear();
+    static AttributionSdk() => StaticState.Register(ResetForTests);
+
+    private static void ResetForTests() => tracked.Clear();
 }

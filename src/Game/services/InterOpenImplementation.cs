@@ -130,8 +130,10 @@ public sealed class InterOpenImplementation : Behaviour
 
     private void SetLoadingScreen(bool shown) => _canvas?.gameObject.SetActive(shown);
 
+    static InterOpenImplementation() => StaticState.Register(ResetForTests);
+
     /// <summary>Back to a fresh app: no interstitial seen yet. For tests.</summary>
-    public static void ResetForTests()
+    private static void ResetForTests()
     {
         lastInterstitialShowTime = 0f;
         isReturnedFromInter = false;

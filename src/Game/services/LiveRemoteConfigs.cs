@@ -78,8 +78,10 @@ public sealed class LiveRemoteConfigs : Behaviour
         VumoAnalytics.AddWhitelistCountries(AddWhitelistCountries);
     }
 
+    static LiveRemoteConfigs() => StaticState.Register(ResetForTests);
+
     /// <summary>Back to the not-yet-fetched state. For tests.</summary>
-    public static void ResetForTests()
+    private static void ResetForTests()
     {
         ads_InterOpen_AppResume = ads_InterOpen_delay = ads_InterOpen_cooldown = ads_InterOpen_cooldown_inters = 0;
         ads_inter_minLevel = ads_int_cooldown_int = ads_rv_cooldown_inters = ads_banner_min_level = 0;

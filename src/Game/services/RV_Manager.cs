@@ -13,6 +13,8 @@ public sealed class RV_Manager : Behaviour
     public static readonly GameEvent<RewardType> OnRewardedVideoFailed = new(nameof(OnRewardedVideoFailed));
     public static float LastTimeRvShowed;
 
+    static RV_Manager() => StaticState.Register(() => LastTimeRvShowed = 0f);
+
     public string adUnitId = "";
     public int retryAttempt;
     public RewardType currentRewardType;

@@ -21,7 +21,9 @@ public static class SocialSdk
         Debug.Log("social: app activated");
     }
 
-    public static void ResetForTests()
+    static SocialSdk() => StaticState.Register(ResetForTests);
+
+    private static void ResetForTests()
     {
         isInitialized = false;
         activations = 0;

@@ -1,3 +1,5 @@
+using BrawlerRun.Engine;
+
 namespace BrawlerRun.Game;
 
 /// <summary>The local stand-in for the publisher's analytics package: it keeps what it is told.</summary>
@@ -11,7 +13,9 @@ public static class VumoAnalytics
 
     public static void AddWhitelistCountries(IEnumerable<string> countries) => whitelistCountries.AddRange(countries);
 
-    public static void ResetForTests()
+    static VumoAnalytics() => StaticState.Register(ResetForTests);
+
+    private static void ResetForTests()
     {
         whitelistPriorityLevel = null;
         whitelistCountries.Clear();

@@ -13,6 +13,8 @@ public sealed class LevelFailedReport : Behaviour
     public Button retry = null!;
     public static bool shown;
 
+    static LevelFailedReport() => StaticState.Register(() => shown = false);
+
     protected override void Awake()
     {
         GameEvents.OnLevelFailed.Add(this, HandleLevelFailed);

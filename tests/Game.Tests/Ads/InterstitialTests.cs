@@ -20,7 +20,7 @@ public sealed class InterstitialTests : AdsTest
 
     private void RunTo(float realTime)
     {
-        while (Time.realtimeAsDouble < realTime - 1e-6) Frames();
+        FramesUntil(() => Time.realtimeAsDouble >= realTime - 1e-6, (int)MathF.Ceiling(realTime / clock.step) + 1, $"real time should reach {realTime} s");
     }
 
     [Fact]

@@ -13,13 +13,14 @@ public sealed class LoadRetryTests : AdsTest
         failed.Add(this, (_, _) => failures.Add(Time.realtimeAsDouble));
         int asked = AdsSdk.Find(unitId)!.loadsRequested;
         loads.Add(0);
-        while (Time.realtimeAsDouble < seconds)
+        bool Watched()
         {
-            Frames();
             int now = AdsSdk.Find(unitId)!.loadsRequested;
             if (now != asked) loads.Add(Time.realtimeAsDouble);
             asked = now;
+            return Time.realtimeAsDouble >= seconds;
         }
+        FramesUntil(Watched, (int)MathF.Ceiling(seconds / clock.step) + 1, $"real time should reach {seconds} s");
         return (loads, failures);
     }
 
@@ -50,7 +51,8 @@ public sealed class LoadRetryTests : AdsTest
         Assert.Equal(5, inter.retryAttempt);
 
         AdsSdk.settings.fill = AdFill.ready;
-        while (!AdsSdk.IsInterstitialReady(inter.adUnitId)) Frames();
+        // The next retry is at most 64 s away.
+        FramesUntil(() => AdsSdk.IsInterstitialReady(inter.adUnitId), (int)(70f / clock.step), "the interstitial should load once the stand-in fills");
         Assert.Equal(0, inter.retryAttempt);
     }
 }

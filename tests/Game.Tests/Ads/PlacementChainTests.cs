@@ -4,29 +4,14 @@ using Xunit;
 namespace BrawlerRun.Game.Tests.Ads;
 
 /// <summary>The placements that wait for a video, in the whole game scene, with a video ready.</summary>
-public sealed class PlacementChainTests : GameTest
+public sealed class PlacementChainTests : GameSceneTest
 {
-    public PlacementChainTests()
-    {
-        Screen.width = 540;
-        Screen.height = 960;
-        AdsSdk.Configure(new AdsSettings { videoSeconds = 3f }, AdIdentifiers.Load());
-        SceneManager.Register(GameApp.gameSceneIndex, "Game", GameSceneBuilder.Build);
-    }
-
-    /// <summary>The game scene opened at a level that makes the fever offer.</summary>
-    private void OpenLevel(int level)
-    {
-        SceneManager.LoadSceneNow(GameApp.gameSceneIndex);
-        SaveLoadManager.Instance!.playerData.currentLevel = level;
-        SceneManager.LoadScene(GameApp.gameSceneIndex);
-        Frames(90);
-    }
+    public PlacementChainTests() => AdsSdk.Configure(new AdsSettings { videoSeconds = 3f }, AdIdentifiers.Load());
 
     [Fact]
     public void The_fever_offer_plays_a_video_and_places_the_fever_object_without_starting_the_run()
     {
-        OpenLevel(5);
+        OpenLevel(5, frames: 90); // a level that makes the fever offer
         var fever = FindObjectOfType<FeverModeButton>();
         Assert.True(fever.feverModeButton!.interactable);
         bool started = false;
@@ -34,8 +19,7 @@ public sealed class PlacementChainTests : GameTest
 
         Tap(fever.feverModeButton);
         Assert.True(AdsSdk.IsShowingFullscreenAd());
-        Frames(190);
-        Tap(Overlay.closeButton);
+        WatchVideo();
 
         Assert.NotNull(fever.feverObj);
         Assert.False(started);
@@ -45,7 +29,7 @@ public sealed class PlacementChainTests : GameTest
     [Fact]
     public void A_revive_video_reloads_the_level_as_a_revive_behind_the_overlay()
     {
-        OpenLevel(2);
+        OpenLevel(2, frames: 90);
         var checkpoint = CheckPointManager.instance!;
         checkpoint.SubscribeToRvCompletedEvent();
         AdSdkManager.Instance!.rv_manager!.ShowRV(RewardType.revive);

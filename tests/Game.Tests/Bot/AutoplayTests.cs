@@ -7,7 +7,7 @@ namespace BrawlerRun.Game.Tests;
 /// The bot plays every authored level from a fresh save through the pointer alone. A level
 /// whose file says it needs starting-level upgrades is played with that many bought.
 /// </summary>
-public sealed class AutoplayTests : GameTest
+public sealed class AutoplayTests : GameSceneTest
 {
     private const int frameCap = 60 * 180;
 
@@ -23,18 +23,14 @@ public sealed class AutoplayTests : GameTest
     /// <summary>Builds the game scene on the given save index (a VIP index when vip) and the bot's session.</summary>
     private LevelTemplate Start(string name, int index, bool vip)
     {
-        Screen.width = 540;
-        Screen.height = 960;
-        SceneManager.Register(GameApp.gameSceneIndex, "Game", GameSceneBuilder.Build);
-        SceneManager.LoadSceneNow(GameApp.gameSceneIndex);
         var template = LevelTemplateLoader.Load(name);
-        var data = SaveLoadManager.Instance!.playerData;
-        if (vip) data.vipLevelIndex = index;
-        else data.currentLevel = index;
-        data.playerStartLevelTier = template.upgradesNeeded;
-        SaveLoadManager.isVipLevel = vip;
-        SceneManager.LoadScene(GameApp.gameSceneIndex);
-        Frames(2);
+        OpenLevel(data =>
+        {
+            if (vip) data.vipLevelIndex = index;
+            else data.currentLevel = index;
+            data.playerStartLevelTier = template.upgradesNeeded;
+            SaveLoadManager.isVipLevel = vip;
+        }, frames: 2);
         Assert.Equal(name, LevelSetup.instance!.gameObject.name);
         return template;
     }

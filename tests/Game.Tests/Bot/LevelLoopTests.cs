@@ -8,7 +8,7 @@ namespace BrawlerRun.Game.Tests;
 /// won straight, one lost past its checkpoint and revived by a video, one lost and retried.
 /// The save file is read back from disk after each step, and the screens met are logged in order.
 /// </summary>
-public sealed class LevelLoopTests : GameTest
+public sealed class LevelLoopTests : GameSceneTest
 {
     private const int levelCap = 60 * 240;
     private readonly List<string> screens = new();
@@ -21,17 +21,8 @@ public sealed class LevelLoopTests : GameTest
 
     private void Boot(int level)
     {
-        Screen.width = 540;
-        Screen.height = 960;
-        SaveFile.Write(new PlayerData { currentLevel = level });
-        GameApp.Boot(new GameOptions { dataDir = dataDir, headless = true, adFill = AdFill.ready, adSeconds = 3f });
+        Boot(new PlayerData { currentLevel = level });
         GameEvents.OnPlayerBossFight.Add(this, _ => bossFight = true);
-    }
-
-    public override void Dispose()
-    {
-        GameApp.Shutdown();
-        base.Dispose();
     }
 
     private void Step(AutoplayBot bot)

@@ -22,6 +22,5 @@ public sealed class LevelFailedReportTests : GameTest
         Frames();
         Input.SetKey(Key.F1, false);
         Assert.False(report.panel.activeSelf);
-        LevelFailedReport.shown = false;
     }
 }

@@ -12,13 +12,9 @@ public abstract class DesignFixture : IDisposable
 
     protected DesignFixture()
     {
-        GameLoop.Reset();
-        GameEvents.ResetForTests();
+        StaticState.Reset();
         GameLoop.rethrowExceptions = true;
         PersistentData.SetFolder(dataDir);
-        SaveLoadManager.isGodMode = false;
-        SaveLoadManager.hasPlayerUpgradedLevel = false;
-        SaveLoadManager.lastPlayerStartLevelTier = 0;
         new GameObject("SaveLoadManager").AddComponent<SaveLoadManager>();
         data = SaveLoadManager.Instance!.playerData;
         records = DesignRecords.Load();
@@ -31,11 +27,8 @@ public abstract class DesignFixture : IDisposable
 
     public void Dispose()
     {
-        GameLoop.Reset();
+        StaticState.Reset();
         GameLoop.rethrowExceptions = false;
-        SaveLoadManager.isGodMode = false;
-        SaveLoadManager.hasPlayerUpgradedLevel = false;
-        SaveLoadManager.lastPlayerStartLevelTier = 0;
         PersistentData.SetFolder(null);
         try { Directory.Delete(dataDir, true); } catch (IOException) { }
     }

@@ -66,7 +66,11 @@ public sealed class BossFightTests : FinaleTest
         Assert.Equal(100 - attack, finale.currentBossHp);
         Seconds(1f);
         Assert.InRange(finale.bossFightElapsedTime, 1f, 1.1f);
-        while (finale.currentBossHp > 0) Tap();
+        for (int taps = 0; finale.currentBossHp > 0; taps++)
+        {
+            Assert.True(taps < 100, $"100 taps should empty the boss's bar; {finale.currentBossHp} left");
+            Tap();
+        }
         Assert.False(finale.playerCanAttack);
         Assert.Single(bossDefeats);
         float elapsed = finale.bossFightElapsedTime;

@@ -157,7 +157,7 @@ public sealed class FinalMultipliersTests : FinaleTest
         GameEvents.OnLevelCompleted.Add(this, (_, _) => { completedAt.Add(Time.time); speedAtCompletion = boss.fsm!.spine!.velocity.Length(); });
         GameEvents.OnCanShowLevelCompletedUI.Add(this, _ => screenAt.Add(Time.time));
         Arrive();
-        for (int frame = 0; frame < 60 * 20 && screenAt.Count == 0; frame++) Frames();
+        FramesUntil(() => screenAt.Count != 0, 60 * 20, "the finale should ask for the level-completed screen");
         Assert.Single(completedAt);
         Assert.InRange(speedAtCompletion, 0f, 1f);
         Assert.Equal(1, save.playerData.currentLevel);

@@ -48,7 +48,7 @@ public sealed class EnemyRunTests : HitsTest
         Seconds(4f);
         Assert.Equal(CharacterState.idle, far.GetCurrentFsmState());
         Assert.Equal(80f, far.transform.position.Z, 1);
-        while (far.GetCurrentFsmState() == CharacterState.idle) Frames();
+        FramesUntil(() => far.GetCurrentFsmState() != CharacterState.idle, 60 * 10, "the far enemy should set off once the player is in range");
         Assert.InRange(Vector3.Distance(player.transform.position, far.transform.position), 17f, 18f);
     }
 
@@ -61,7 +61,7 @@ public sealed class EnemyRunTests : HitsTest
         var strong = Enemy(level, "strong");
         Frames();
         StartRun();
-        while (player.GetCurrentFsmState() != CharacterState.die) Frames();
+        FramesUntil(() => player.GetCurrentFsmState() == CharacterState.die, 60 * 5, "the stronger enemy should beat the player");
         Frames();
         Assert.Equal("enemy0", strong.GetMechanicId());
         Assert.Equal(CharacterState.idle, strong.GetCurrentFsmState());
@@ -82,7 +82,7 @@ public sealed class EnemyRunTests : HitsTest
         var mover = weak.enemyMover!;
         Frames();
         StartRun();
-        while (weak.GetCurrentFsmState() != CharacterState.die) Frames();
+        FramesUntil(() => weak.GetCurrentFsmState() == CharacterState.die, 60 * 5, "the player should beat the weaker enemy");
         Assert.Equal(1, Missions(MissionId.beatEnemy));
         Assert.Equal(2, player.characterLevel);
         Assert.False(weak.GetComponent<SplineFollower>()!.follow);

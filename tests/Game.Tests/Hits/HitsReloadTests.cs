@@ -4,7 +4,7 @@ using Xunit;
 
 namespace BrawlerRun.Game.Tests.Hits;
 
-public sealed class HitsReloadTests : GameTest
+public sealed class HitsReloadTests : GameSceneTest
 {
     private static readonly LevelTemplate level = new()
     {
@@ -30,9 +30,7 @@ public sealed class HitsReloadTests : GameTest
     [Fact]
     public void Reloading_in_the_middle_of_a_wall_slow_motion_leaves_normal_time_and_only_live_handlers()
     {
-        SceneManager.Register(GameApp.gameSceneIndex, "Game", BuildScene);
-        SceneManager.LoadSceneNow(GameApp.gameSceneIndex);
-        Frames(2);
+        OpenScene(build: BuildScene);
         int handlersAfterFirst = GameEventBase.TotalHandlers();
 
         for (int i = 0; i < 20; i++)
@@ -42,8 +40,7 @@ public sealed class HitsReloadTests : GameTest
             wall.GetHittedBy(fist.transform, "player");
             Frames();
             Assert.True(Time.timeScale < 1f);
-            SceneManager.LoadScene(GameApp.gameSceneIndex);
-            Frames(2);
+            Reload();
             Assert.Equal(1f, Time.timeScale);
             Assert.Equal(0.02f, Time.fixedDeltaTime);
         }

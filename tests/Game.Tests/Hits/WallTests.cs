@@ -16,7 +16,7 @@ public sealed class WallTests : HitsTest
         var player = NewPlayer();
         Frames();
         StartRun();
-        while (player.GetCurrentFsmState() != CharacterState.attack) Frames();
+        FramesUntil(() => player.GetCurrentFsmState() == CharacterState.attack, 60 * 3, "the wall in reach should start the punch");
         Assert.False(Broken(wall));
         Assert.All(wall.rbs, rb => Assert.True(rb.isKinematic));
 

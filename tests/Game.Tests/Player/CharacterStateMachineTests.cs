@@ -165,7 +165,6 @@ public sealed class CharacterStateMachineTests : PlayerTest
             Assert.Equal(index, fsm.stunIndex);
             Assert.Equal(state, animator.GetCurrentAnimatorStateInfo(2).name);
         }
-        SyncAnimator.SetAnimatorFixedSpeed(1f);
     }
 
     [Fact]

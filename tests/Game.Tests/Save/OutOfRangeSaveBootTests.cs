@@ -7,7 +7,7 @@ namespace BrawlerRun.Game.Tests;
 /// The booted game started on a save holding a value no game writes plays its level to the end
 /// with the bot, and says what it repaired; money and counters at their ceilings stay there.
 /// </summary>
-public sealed class OutOfRangeSaveBootTests : GameTest
+public sealed class OutOfRangeSaveBootTests : GameSceneTest
 {
     private const int frameCap = 60 * 180;
     private readonly List<string> warnings = new();
@@ -17,23 +17,13 @@ public sealed class OutOfRangeSaveBootTests : GameTest
     {
         onLog = (message, _, type) => { if (type == LogType.Warning) lock (warnings) warnings.Add(message); };
         Debug.logMessageReceived += onLog;
+        GameLoop.rethrowExceptions = false; // counted by the session: a throw fails the test with its count
     }
 
     public override void Dispose()
     {
         Debug.logMessageReceived -= onLog;
-        GameApp.Shutdown();
-        GameLoop.rethrowExceptions = false;
         base.Dispose();
-    }
-
-    private void Boot(PlayerData save)
-    {
-        Screen.width = 540;
-        Screen.height = 960;
-        SaveFile.Write(save);
-        GameLoop.rethrowExceptions = false; // counted by the session: a throw fails the test with its count
-        GameApp.Boot(new GameOptions { dataDir = dataDir, headless = true, adFill = AdFill.ready, adSeconds = 3f });
     }
 
     /// <summary>The most the level's payout came to, and every value the gem counter showed, frame by frame.</summary>

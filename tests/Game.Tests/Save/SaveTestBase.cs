@@ -11,14 +11,11 @@ public abstract class SaveTestBase : IDisposable
 
     protected SaveTestBase()
     {
-        GameLoop.Reset();
-        GameEvents.ResetForTests();
+        StaticState.Reset();
         GameLoop.rethrowExceptions = true;
         folder = Path.Combine(Path.GetTempPath(), "brawler-save-tests-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         PersistentData.SetFolder(folder);
-        AnalyticsManager.recent.Clear();
-        SaveLoadManager.isGodMode = false;
         Debug.echoToConsole = false;
         onLog = (message, _, type) => { if (type == LogType.Warning) warnings.Add(message); };
         Debug.logMessageReceived += onLog;
@@ -27,9 +24,8 @@ public abstract class SaveTestBase : IDisposable
     public virtual void Dispose()
     {
         Debug.logMessageReceived -= onLog;
-        GameLoop.Reset();
+        StaticState.Reset();
         GameLoop.rethrowExceptions = false;
-        SaveLoadManager.isGodMode = false;
         Directory.Delete(folder, recursive: true);
     }
 

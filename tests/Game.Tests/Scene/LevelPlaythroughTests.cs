@@ -9,7 +9,7 @@ namespace BrawlerRun.Game.Tests;
 /// run, the thumb drags left and right, lets go and touches again, and the brawler runs the
 /// level to the arena without ever leaving the road's bounds.
 /// </summary>
-public sealed class LevelPlaythroughTests : GameTest
+public sealed class LevelPlaythroughTests : GameSceneTest
 {
     private const string fixtureLevel = """
         {
@@ -39,8 +39,6 @@ public sealed class LevelPlaythroughTests : GameTest
         File.WriteAllText(designFile, design.ToJsonString());
         Resources.contentRoot = contentRoot;
         GameApp.ForgetContent();
-        Screen.width = 540;
-        Screen.height = 960;
     }
 
     private void CopyContent()
@@ -80,11 +78,8 @@ public sealed class LevelPlaythroughTests : GameTest
     [Fact]
     public void A_level_plays_from_the_first_tap_to_the_arena_inside_the_bounds_every_frame()
     {
-        SceneManager.Register(GameApp.gameSceneIndex, "Game", GameSceneBuilder.Build);
-        SceneManager.LoadSceneNow(GameApp.gameSceneIndex);
-        SaveLoadManager.Instance!.playerData.currentLevel = 1; // past the tutorial
-        SceneManager.LoadScene(GameApp.gameSceneIndex);
-        Frames(2); // the reload, then the new scene's first frame places the level
+        // Past the tutorial; the reload, then the new scene's first frame places the level.
+        OpenLevel(1, frames: 2);
         Assert.Equal("run_fixture", LevelSetup.instance!.gameObject.name);
 
         int started = 0, defeated = 0;
@@ -102,7 +97,6 @@ public sealed class LevelPlaythroughTests : GameTest
             Frames(1);
             var f = movement.splineFollower;
             if (f.spline != main) tookPathway = true;
-            if (frame % 30 == 0) Console.WriteLine($"DBG {frame} p={f.percent:0.000} x={f.offset.X:0.00} spl={f.spline?.gameObject.name} pos={movement.transform.position} can={movement.canMove}");
             if (!movement.canMove || !f.follow) continue; // a path switch moves the brawler itself
             // Where the road narrows under the finger the brawler eases in: one frame's worth of slack.
             const float slack = 0.12f;

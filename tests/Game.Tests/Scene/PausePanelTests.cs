@@ -5,16 +5,9 @@ using Xunit;
 namespace BrawlerRun.Game.Tests;
 
 /// <summary>The game scene losing focus: the save is written, the game waits, and only the resume button goes on.</summary>
-public sealed class PausePanelTests : GameTest
+public sealed class PausePanelTests : GameSceneTest
 {
-    public PausePanelTests()
-    {
-        Screen.width = 540;
-        Screen.height = 960;
-        SceneManager.Register(GameApp.gameSceneIndex, "Game", GameSceneBuilder.Build);
-        SceneManager.LoadSceneNow(GameApp.gameSceneIndex);
-        Frames(2);
-    }
+    public PausePanelTests() => OpenScene();
 
     private static PausePanel Panel()
     {
@@ -70,8 +63,7 @@ public sealed class PausePanelTests : GameTest
     {
         GameApp.Pause(true);
         var old = Panel();
-        SceneManager.LoadScene(GameApp.gameSceneIndex);
-        Frames(2);
+        Reload();
         var fresh = Panel();
         Assert.NotSame(old, fresh);
         Assert.False(EngineObject.Alive(old));

@@ -3,22 +3,16 @@ using Xunit;
 
 namespace BrawlerRun.Game.Tests;
 
-public sealed class SceneReloadTests : GameTest
+public sealed class SceneReloadTests : GameSceneTest
 {
     [Fact]
     public void After_a_hundred_reloads_the_hub_holds_only_live_handlers_and_one_of_each_survivor()
     {
-        SceneManager.Register(GameApp.gameSceneIndex, "Game", GameSceneBuilder.Build);
-        SceneManager.LoadSceneNow(GameApp.gameSceneIndex);
-        Frames(2);
+        OpenScene();
         int handlersAfterFirst = GameEventBase.TotalHandlers();
         Assert.True(handlersAfterFirst > 0);
 
-        for (int i = 0; i < 100; i++)
-        {
-            SceneManager.LoadScene(GameApp.gameSceneIndex);
-            Frames(2);
-        }
+        for (int i = 0; i < 100; i++) Reload();
 
         Assert.Equal(handlersAfterFirst, GameEventBase.TotalHandlers());
         var owners = new List<object>();

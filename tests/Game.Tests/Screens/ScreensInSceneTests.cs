@@ -4,16 +4,10 @@ using Xunit;
 namespace BrawlerRun.Game.Tests;
 
 /// <summary>The screens inside the real game scene, reached by the pointer alone.</summary>
-public sealed class ScreensInSceneTests : ScreensTest
+public sealed class ScreensInSceneTests : GameSceneTest
 {
-    private void LoadGameScene(int level)
-    {
-        SceneManager.Register(GameApp.gameSceneIndex, "Game", GameSceneBuilder.Build);
-        SceneManager.LoadSceneNow(GameApp.gameSceneIndex);
-        SaveLoadManager.Instance!.playerData.currentLevel = level;
-        SceneManager.LoadScene(GameApp.gameSceneIndex);
-        Frames(60); // the level is placed and the loading curtain (held 0.5 s, faded 0.35 s) lifts
-    }
+    // The level is placed and the loading curtain (held 0.5 s, faded 0.35 s) lifts.
+    private void LoadGameScene(int level) => OpenLevel(level, frames: 60);
 
     [Fact]
     public void An_upgrade_bought_on_the_start_screen_starts_the_next_scene_higher_and_a_failed_run_retries_from_the_game_over_screen()
@@ -27,8 +21,7 @@ public sealed class ScreensInSceneTests : ScreensTest
         Assert.Equal(1, data.playerStartLevelTier);
         Assert.True(EngineObject.FindObjectOfType<LevelStartUI>()!.canvas.enabled); // the tap did not start the run
 
-        SceneManager.LoadScene(GameApp.gameSceneIndex);
-        Frames(40);
+        Reload(40);
         Assert.Equal(startLevel + GameDesign.Instance!.GetPlayerUpgradeLevelStep(), PlayerController.instance!.characterLevel);
 
         GameEvents.InvokeLevelStartedEvent();

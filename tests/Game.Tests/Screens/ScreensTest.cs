@@ -1,4 +1,3 @@
-using System.Numerics;
 using BrawlerRun.Engine;
 
 namespace BrawlerRun.Game.Tests;
@@ -11,17 +10,8 @@ public abstract class ScreensTest : GameTest
     /// <summary>The ad stand-in built and given time to load its videos, so every placement finds one ready.</summary>
     protected void VideosReady()
     {
-        BuildAds(videoSeconds: videoSeconds);
+        BuildAds(videoSeconds: 3f);
         Seconds(0.6f);
-    }
-
-    private const float videoSeconds = 3f;
-
-    /// <summary>Sits through the playing video to its end and closes it: a reward.</summary>
-    protected void WatchVideo()
-    {
-        Seconds(videoSeconds + 0.2f);
-        Tap(Overlay.closeButton);
     }
 
     /// <summary>Closes the playing video before its end: no reward.</summary>
@@ -33,39 +23,4 @@ public abstract class ScreensTest : GameTest
 
     /// <summary>Counts game-scene loads without building anything.</summary>
     protected void CountReloads() => SceneManager.Register(GameApp.gameSceneIndex, "Game", () => reloads++);
-
-    protected static GameObject Named(string name)
-    {
-        foreach (var root in GameLoop.Roots)
-        {
-            var found = Find(root.transform, name);
-            if (found != null) return found.gameObject;
-        }
-        throw new InvalidOperationException($"no object named {name}");
-    }
-
-    private static Transform? Find(Transform t, string name)
-    {
-        if (t.gameObject.name == name) return t;
-        for (int i = 0; i < t.childCount; i++)
-        {
-            var found = Find(t.GetChild(i), name);
-            if (found != null) return found;
-        }
-        return null;
-    }
-
-    /// <summary>A press and release at the centre of the named button, a frame each.</summary>
-    protected void Tap(string name)
-    {
-        var centre = Named(name).GetComponent<RectTransform>()!.GetScreenRect().center;
-        Input.SetPointer(centre, true);
-        Frames();
-        Input.SetPointer(centre, false);
-        Frames();
-        Input.SetPointer(new Vector2(-100f, -100f), false);
-        Frames();
-    }
-
-    protected static bool Shown(string name) => Named(name).activeInHierarchy;
 }

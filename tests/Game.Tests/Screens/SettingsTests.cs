@@ -100,7 +100,6 @@ public sealed class SettingsTests : ScreensTest
         finally
         {
             Application.clipboardWriter = null;
-            GameSettings.consentFlowType = GameSettings.ConsentFlowType.unknown;
         }
     }
 }

@@ -26,7 +26,7 @@ public sealed class MonkeyBarTests : HazardTest
         });
         Assert.Equal(MonkeyBarTemplate.barHeight, bar.yEnterOffset, 4);
 
-        while (triggered.Count == 0 && Time.frameCount < 400) Frames();
+        FramesUntil(() => triggered.Count != 0, 400, "the runner should reach the bar");
         Assert.Equal([true], triggered);
         Assert.InRange(player.transform.position.Z, 18.5f, 20.5f);
         Assert.False(bar.enterColl!.enabled);
@@ -34,7 +34,7 @@ public sealed class MonkeyBarTests : HazardTest
         Assert.Equal(bar.yEnterOffset - 2f * reach, movement.yOffset, 3);
         Assert.Equal(speed + 2f, movement.splineFollower.followSpeed, 3);
 
-        while (triggered.Count == 1 && Time.frameCount < 400) Frames();
+        FramesUntil(() => triggered.Count != 1, 400, "the runner should leave the bar");
         Assert.Equal([true, false], triggered);
         Assert.InRange(player.transform.position.Z, 26.5f, 28.5f);
         Assert.False(bar.exitColl!.enabled);

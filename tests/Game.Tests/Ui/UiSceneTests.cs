@@ -4,16 +4,9 @@ using Xunit;
 
 namespace BrawlerRun.Game.Tests.Ui;
 
-public sealed class UiSceneTests : GameTest
+public sealed class UiSceneTests : GameSceneTest
 {
-    public UiSceneTests()
-    {
-        Screen.width = 540;
-        Screen.height = 960;
-        SceneManager.Register(GameApp.gameSceneIndex, "Game", GameSceneBuilder.Build);
-        SceneManager.LoadSceneNow(GameApp.gameSceneIndex);
-        Frames(2);
-    }
+    public UiSceneTests() => OpenScene();
 
     private static Dictionary<string, int> HandlerCounts()
     {
@@ -39,8 +32,7 @@ public sealed class UiSceneTests : GameTest
         GameEvents.OnKeyPickup.Invoke(new Vector3(0f, 1f, 6f));
         Hud.instance!.ShowPlayerAttackText();
         Frames(20);
-        SceneManager.LoadScene(GameApp.gameSceneIndex);
-        Frames(90);
+        Reload(90);
 
         var after = HandlerCounts();
         // Events first touched after the first count (static hubs elsewhere) must hold nothing.

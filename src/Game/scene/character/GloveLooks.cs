@@ -107,6 +107,16 @@ internal static class GloveLooks
         return g.gameObject;
     }
 
+    /// <summary>The plain boxing glove in one paint, on no body (the plain gloves' picture).</summary>
+    public static GameObject BuildPlain(Transform holder, int side, Material paint)
+    {
+        var g = Node(nameof(Apparel.defaultGloves), holder, Vector3.Zero);
+        Cuff(g, cuff);
+        Shell(g, paint);
+        Part(g, MeshFactory.Sphere(0.085f, 12), paint, Thumb(side));
+        return g.gameObject;
+    }
+
     public static GameObject Build(Apparel item, Transform holder, int side)
     {
         var g = Node(item.ToString(), holder, Vector3.Zero);
