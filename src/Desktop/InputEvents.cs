@@ -15,6 +15,7 @@ public sealed class InputEvents
     private readonly bool[] keyDown = new bool[Enum.GetValues<Key>().Length];
     private bool pointerDown, pointerMoved;
     private Vector2 pointerAt;
+    private float wheel;
 
     /// <summary>The button is down or up at <paramref name="at"/>: a change when it differs from the last one.</summary>
     public void Pointer(Vector2 at, bool down)
@@ -25,6 +26,9 @@ public sealed class InputEvents
         pointerDown = down;
         changes.Add(new InputChange(true, default, down, at));
     }
+
+    /// <summary>Wheel notches turned since the last call (raylib's per-frame move).</summary>
+    public void Wheel(float notches) => wheel += notches;
 
     public void Key(Key key, bool down)
     {
@@ -50,6 +54,8 @@ public sealed class InputEvents
             else Input.SetKey(c.key, c.down);
         }
         changes.Clear();
+        if (wheel != 0f) Input.AddScroll(wheel);
+        wheel = 0f;
         if (pointerMoved) Input.SetPointer(pointerAt, pointerDown);
         pointerMoved = false;
     }

@@ -102,7 +102,11 @@ public sealed class WindowHost
         {
             UpdateScreenSize();
             UpdateFocus();
-            if (autoplay == null) input.Pointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
+            if (autoplay == null)
+            {
+                input.Pointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
+                input.Wheel(Raylib.GetMouseWheelMove());
+            }
             else autoplay.BeforeFrame();
             KeyMap.Gather(input);
             input.Feed();

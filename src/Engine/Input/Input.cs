@@ -11,6 +11,7 @@ public static class Input
 {
     private static bool pointerHeld, latchedDown, latchedUp;
     private static bool down, held, up;
+    private static float latchedScroll, scroll;
     private static readonly bool[] keyRaw = new bool[Enum.GetValues<Key>().Length];
     private static readonly bool[] keyLatchedDown = new bool[keyRaw.Length];
     private static readonly bool[] keyDown = new bool[keyRaw.Length];
@@ -19,6 +20,9 @@ public static class Input
 
     /// <summary>Pointer position in window pixels, origin at the top left.</summary>
     public static Vector2 mousePosition { get; private set; }
+
+    /// <summary>Wheel notches turned this frame: positive away from the user (up), negative towards.</summary>
+    public static float mouseScrollDelta => scroll;
 
     // Feeding --------------------------------------------------------------------------
 
@@ -36,6 +40,16 @@ public static class Input
         Replay.recording?.Key(key, isDown);
         FeedKey(key, isDown);
     }
+
+    /// <summary>Wheel notches since the last frame; several between two frames add up.</summary>
+    public static void AddScroll(float notches)
+    {
+        if (Replay.playing != null) return;
+        Replay.recording?.Scroll(notches);
+        FeedScroll(notches);
+    }
+
+    internal static void FeedScroll(float notches) => latchedScroll += notches;
 
     internal static void FeedPointer(Vector2 position, bool isHeld)
     {
@@ -57,6 +71,8 @@ public static class Input
         up = latchedUp;
         held = pointerHeld || down;
         latchedDown = latchedUp = false;
+        scroll = latchedScroll;
+        latchedScroll = 0f;
         for (int i = 0; i < keyRaw.Length; i++)
         {
             bool wasHeld = keyHeld[i];
@@ -80,6 +96,7 @@ public static class Input
     internal static void Reset()
     {
         pointerHeld = latchedDown = latchedUp = down = held = up = false;
+        latchedScroll = scroll = 0f;
         mousePosition = Vector2.Zero;
         Array.Clear(keyRaw); Array.Clear(keyLatchedDown); Array.Clear(keyDown); Array.Clear(keyHeld); Array.Clear(keyUp);
     }

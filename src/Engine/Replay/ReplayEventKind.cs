@@ -11,6 +11,8 @@ public enum ReplayEventKind : byte
     pause = 3,
     /// <summary>The drawing surface took a new size.</summary>
     screen = 4,
+    /// <summary>The wheel turned by some notches.</summary>
+    scroll = 5,
     /// <summary>The trailer: the frame count and the checksum.</summary>
     end = 0xFF,
 }

@@ -76,6 +76,7 @@ public sealed class ReplayFile
             case ReplayEventKind.pointer: w.Write(e.at.X); w.Write(e.at.Y); w.Write(e.on); break;
             case ReplayEventKind.key: w.Write((byte)e.value); w.Write(e.on); break;
             case ReplayEventKind.pause: w.Write(e.on); break;
+            case ReplayEventKind.scroll: w.Write(e.at.X); break;
             default: w.Write((int)e.at.X); w.Write((int)e.at.Y); break;
         }
     }
@@ -162,6 +163,9 @@ public sealed class ReplayFile
                     break;
                 case ReplayEventKind.screen:
                     events.Add(new ReplayEvent(kind, new Vector2(r.ReadInt32(), r.ReadInt32()), 0, false));
+                    break;
+                case ReplayEventKind.scroll:
+                    events.Add(new ReplayEvent(kind, new Vector2(r.ReadSingle(), 0f), 0, false));
                     break;
                 case ReplayEventKind.end:
                     if (r.ReadInt32() != frames.Count || first != events.Count) throw new EndOfStreamException();

@@ -46,6 +46,7 @@ public sealed class ReplayPlayer(ReplayFile file)
         {
             case ReplayEventKind.pointer: Input.FeedPointer(e.at, e.on); break;
             case ReplayEventKind.key: Input.FeedKey((Key)e.value, e.on); break;
+            case ReplayEventKind.scroll: Input.FeedScroll(e.at.X); break;
             case ReplayEventKind.pause: World.SendPause(e.on); break;
             default: width = (int)e.at.X; height = (int)e.at.Y; break;
         }

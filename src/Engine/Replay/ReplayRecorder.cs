@@ -54,6 +54,17 @@ public sealed class ReplayRecorder : IDisposable
         catch (IOException e) { Fail(e); }
     }
 
+    internal void Scroll(float notches)
+    {
+        if (failure != null) return;
+        try
+        {
+            writer.Write((byte)ReplayEventKind.scroll);
+            writer.Write(notches);
+        }
+        catch (IOException e) { Fail(e); }
+    }
+
     internal void Pause(bool paused)
     {
         if (failure != null) return;

@@ -21,11 +21,16 @@ public sealed partial class Button : Behaviour
     public Transition transition = Transition.ScaleAndGrey;
     /// <summary>The scale the desktop draws the button's subtree at while pressed.</summary>
     public float pressScale = 0.92f;
+    /// <summary>The scale it grows to while the pointer rests over it and it can be used: a mouse sees what it can click.</summary>
+    public float hoverScale = 1.06f;
     private RectTransform? rt;
     private float springVelocity;
 
     /// <summary>Held down by the pointer, which is still over it.</summary>
     public bool isPressed { get; internal set; }
+
+    /// <summary>The pointer is over it (topmost), pressed or not.</summary>
+    public bool isHovered { get; internal set; }
 
     /// <summary>The scale its subtree is drawn at now (1 at rest).</summary>
     public float drawScale { get; private set; } = 1f;
@@ -43,26 +48,31 @@ public sealed partial class Button : Behaviour
     {
         if ((transition & Transition.Scale) == 0) { Rest(); return; }
         if (isPressed) { drawScale = pressScale; springVelocity = 0f; return; }
-        SpringBack(Time.unscaledDeltaTime);
+        SpringTo(isHovered && canPress ? hoverScale : 1f, Time.unscaledDeltaTime);
     }
 
     protected override void OnDisable()
     {
         EventSystem.CancelPress(this);
+        EventSystem.Unhover(this);
         Rest();
     }
 
-    // A stiff, lightly damped spring towards 1, in small fixed steps so a long frame stays stable.
-    private void SpringBack(float dt)
+    // A stiff, lightly damped spring towards the target, in small fixed steps so a long frame stays stable.
+    private void SpringTo(float target, float dt)
     {
-        if (drawScale == 1f && springVelocity == 0f) return;
+        if (drawScale == target && springVelocity == 0f) return;
         for (float left = dt; left > 0f; left -= springStep)
         {
             float h = MathF.Min(left, springStep);
-            springVelocity += (springStiffness * (1f - drawScale) - springDamping * springVelocity) * h;
+            springVelocity += (springStiffness * (target - drawScale) - springDamping * springVelocity) * h;
             drawScale += springVelocity * h;
         }
-        if (MathF.Abs(1f - drawScale) < 1e-3f && MathF.Abs(springVelocity) < 1e-2f) Rest();
+        if (MathF.Abs(target - drawScale) < 1e-3f && MathF.Abs(springVelocity) < 1e-2f)
+        {
+            drawScale = target;
+            springVelocity = 0f;
+        }
     }
 
     private void Rest()

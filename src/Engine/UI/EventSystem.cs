@@ -21,13 +21,14 @@ namespace BrawlerRun.Engine;
 /// A press over a slider or a scroll view (or anything below one) also makes it the drag
 /// candidate: a slider drags from the press, a scroll view once the pointer has moved past
 /// its threshold, which cancels the press of any button under the pointer, so dragging a
-/// list never clicks the item it started on.
+/// list never clicks the item it started on. The wheel scrolls the scroll view under the
+/// pointer; the live button under it is hovered.
 /// </summary>
 public static class EventSystem
 {
     private static readonly List<Canvas> canvases = new(16);
     private static bool pointerOver;
-    private static Button? pressed;
+    private static Button? pressed, hoveredButton;
     private static IDragHandler? dragCandidate;
     private static bool dragging;
     private static Vector2 pressPoint;
@@ -58,6 +59,8 @@ public static class EventSystem
         var point = Input.mousePosition;
         pointerOver = Raycast(point, out var hit);
         var hovered = pointerOver ? ButtonAbove(hit.gameObject) : null;
+        Hover(hovered);
+        if (pointerOver && Input.mouseScrollDelta != 0f) ScrollAbove(hit.gameObject)?.Scroll(Input.mouseScrollDelta);
         if (Input.GetMouseButtonDown(0))
         {
             Press(hovered);
@@ -71,6 +74,31 @@ public static class EventSystem
             Release(hovered);
         }
         else if (pressed != null) pressed.isPressed = hovered == pressed;
+    }
+
+    private static void Hover(Button? button)
+    {
+        if (hoveredButton == button) return;
+        if (hoveredButton != null) hoveredButton.isHovered = false;
+        hoveredButton = button;
+        if (button != null) button.isHovered = true;
+    }
+
+    internal static void Unhover(Button button)
+    {
+        button.isHovered = false;
+        if (hoveredButton == button) hoveredButton = null;
+    }
+
+    /// <summary>The nearest live scroll view on the hit object or above it: the wheel scrolls the list under the pointer.</summary>
+    private static ScrollRect? ScrollAbove(GameObject go)
+    {
+        for (var t = go.transform; t != null; t = t.parent)
+        {
+            var s = t.gameObject.GetComponent<ScrollRect>();
+            if (s != null && s.isActiveAndEnabled) return s;
+        }
+        return null;
     }
 
     private static void BeginPointer(IDragHandler? handler, Vector2 point)
@@ -136,7 +164,8 @@ public static class EventSystem
     internal static void Reset()
     {
         if (pressed != null) pressed.isPressed = false;
-        pressed = null;
+        if (hoveredButton != null) hoveredButton.isHovered = false;
+        pressed = hoveredButton = null;
         pointerOver = false;
         dragCandidate = null;
         dragging = false;

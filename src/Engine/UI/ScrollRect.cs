@@ -28,6 +28,8 @@ public sealed partial class ScrollRect : Behaviour, IDragHandler
     public float decelerationRate = 0.135f;
     /// <summary>Canvas units per second.</summary>
     public Vector2 velocity;
+    /// <summary>Canvas units one wheel notch moves the content.</summary>
+    public float scrollSensitivity = 60f;
     /// <summary>A pointer held still this long before the release leaves nothing to coast on.</summary>
     private const float stillBeforeRelease = 0.08f;
     private Vector2 pointerStart, contentStart, lastPosition;
@@ -110,6 +112,16 @@ public sealed partial class ScrollRect : Behaviour, IDragHandler
             pos[axis] = p; velocity[axis] = v; springVelocity[axis] = sv;
         }
         return pos;
+    }
+
+    /// <summary>The wheel: notches up move towards the start; the content stops at either end.</summary>
+    public void Scroll(float notches)
+    {
+        if (content == null || isDragging) return;
+        var step = new Vector2(!vertical && horizontal ? notches * scrollSensitivity : 0f, vertical ? notches * scrollSensitivity : 0f);
+        var pos = content.anchoredPosition + step;
+        StopMovement();
+        SetContentPosition(pos + (movementType == MovementType.Unrestricted ? Vector2.Zero : BoundsOffset(pos)));
     }
 
     float IDragHandler.dragThreshold => dragThresholdUnits * PixelsPerUnit();

@@ -16,6 +16,7 @@ public sealed class AutoplayBot : IDisposable
     private const int scanEvery = 6, tapEvery = 4, startDelay = 10;
 
     private readonly ScreenButtons buttons = new();
+    public readonly ShopVisit shop = new();
     private PlayerController? player;
     private PlayerMovementController? movement;
     private LevelTemplate? level;
@@ -51,6 +52,7 @@ public sealed class AutoplayBot : IDisposable
         if (movement == null || player == null || level == null || main == null) { Lift(); return; }
         // The flag stays up from the last level until the first tap starts this one.
         if (movement.firstTap && GameEvents.levelEnded) { Lift(); return; }
+        if (!movement.firstTap && shop.holdsRun) { Lift(); return; }
         Steer();
     }
 
@@ -68,6 +70,7 @@ public sealed class AutoplayBot : IDisposable
         pressPhase = 0;
         pointerX = Screen.width * 0.5f;
         Input.SetPointer(new Vector2(pointerX, Screen.height * thumbY), false);
+        shop.NewScene();
     }
 
     /// <summary>True while the brawler runs the track: the screens' buttons wait till it stops.</summary>
@@ -79,7 +82,7 @@ public sealed class AutoplayBot : IDisposable
         bool revive = wantsRevive && !revivedThisLevel;
         if (revive && buttons.Find(reviveButton, out var at)) { revivedThisLevel = true; return BeginPress(at); }
         if (buttons.FindFinishedAdClose(out at) || buttons.Find(noThanksButton, out at) || buttons.Find(retryButton, out at) || buttons.Find(nextButton, out at)) return BeginPress(at);
-        return false;
+        return movement != null && !movement.firstTap && shop.Next(buttons, out at) && BeginPress(at);
     }
 
     /// <summary>A press is three frames: the thumb up over the button, down, up again (the click).</summary>

@@ -33,6 +33,13 @@ public sealed class ScreenButtons
         return false;
     }
 
+    /// <summary>The screen point at the centre of this button, if it can be used and a tap there would reach it.</summary>
+    public bool Reachable(Button b, out Vector2 at)
+    {
+        at = b.rectTransform.GetScreenRect().center;
+        return b.interactable && b.isActiveAndEnabled && Reaches(b, at);
+    }
+
     /// <summary>The close button of a full-screen ad whose countdown has run out (closing earlier gives up a reward).</summary>
     public bool FindFinishedAdClose(out Vector2 at)
     {

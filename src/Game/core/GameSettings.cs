@@ -37,7 +37,7 @@ public sealed partial class GameSettings : Behaviour
 
     protected override void Update()
     {
-        if (!Input.GetKeyDown(Key.Escape)) return;
+        if (!Input.GetKeyDown(Key.Escape) || ShopUI.TakesBackKey()) return;
         if (IsOpen()) CloseSettingsMenu();
         else OpenSettingsMenu();
     }

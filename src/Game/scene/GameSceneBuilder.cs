@@ -24,13 +24,15 @@ public static class GameSceneBuilder
         PitstopRVPopupBuilder.Build();
         // The remote-parameter gate starts before the player, so the level exists when the player sets up on it.
         BuildLevelGate();
-        PlayerRig.Build(null);
+        var player = PlayerRig.Build(null);
 
         // Pickups outside the level: the key or letter spawner and the fever-mode offer.
         PickupSceneBuilder.Build();
         var settings = BuildScreens(LevelStartUIBuilder.Build());
+        var shop = ShopUIBuilder.Build();
+        ShopManagerBuilder.Build(player);
         var loading = LoadingUIBuilder.Build();
-        new GameObject("ViewsManager").AddComponent<ViewsManager>(v => { v.settingsPanel = settings.settingsMenu; v.loadingCanvas = loading.canvas; });
+        new GameObject("ViewsManager").AddComponent<ViewsManager>(v => { v.settingsPanel = settings.settingsMenu; v.shopPanel = shop.canvas; v.loadingCanvas = loading.canvas; });
     }
 
     private static void BuildSurvivingManagers()

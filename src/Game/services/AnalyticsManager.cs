@@ -40,6 +40,23 @@ public static class AnalyticsManager
     public static void FireMissionStep(string type, string name, string id, int score) =>
         Write("mission_step", new() { ["type"] = type, ["name"] = name, ["id"] = id, ["score"] = score });
 
+    public static void FireShopOpenEvent(string shopName) => Write("shop_entered", new() { ["shop"] = shopName });
+
+    public static void FireShopProductSelectedEvent(string productId, string productName) =>
+        Write("product_viewed", new() { ["productId"] = productId, ["productName"] = productName });
+
+    /// <summary>Something bought with an in-game currency: what was spent, how much, and what came of it.</summary>
+    public static void FireEconomyEvent(string purchaseName, string itemSpentName, int itemSpentAmount, string itemReceivedName, int itemReceivedAmount) =>
+        Write("economy", new()
+        {
+            ["purchase"] = purchaseName,
+            ["spent"] = itemSpentName,
+            ["spentAmount"] = itemSpentAmount,
+            ["received"] = itemReceivedName,
+            ["receivedAmount"] = itemReceivedAmount,
+            ["location"] = "General",
+        });
+
     /// <summary>A rewarded video paid: the ad's placement and the reward label.</summary>
     public static void FireRewardVideoCollect(AdInfo adInfo, string rewardLabel) =>
         Write("reward_video_collect", new() { ["placement"] = adInfo.placement, ["reward"] = rewardLabel });

@@ -35,6 +35,7 @@ public sealed class LevelStartUI : Behaviour
         int level = SaveLoadManager.Instance!.playerData.currentLevel + 1;
         levelText.text = "LEVEL " + level.ToString(CultureInfo.InvariantCulture);
         SetCanvases(true);
+        SetFeverOffer(true);
     }
 
     public void DisableCanvas(int lev)
@@ -47,6 +48,14 @@ public sealed class LevelStartUI : Behaviour
     {
         GameEvents.OnShopEnter.Invoke();
         SetCanvases(false);
+        SetFeverOffer(false);
+    }
+
+    /// <summary>The fever-mode offer draws on a canvas of its own beside this screen; the shop covers both.</summary>
+    private void SetFeverOffer(bool shown)
+    {
+        var offer = feverModeButton != null ? feverModeButton.GetComponentInParent<Canvas>() : null;
+        if (offer != null) offer.enabled = shown;
     }
 
     public void CheckVipLevel() => vipLevelLogo.SetActive(SaveLoadManager.isVipLevel);

@@ -28,6 +28,25 @@ public sealed class InputTests : EngineTest
     }
 
     [Fact]
+    public void Wheel_notches_between_two_frames_add_up_last_one_frame_and_are_recorded_for_a_replay()
+    {
+        string path = Path.Combine(dataDir, "wheel.replay");
+        Replay.recording = new ReplayRecorder(path, new ReplayFile());
+        Input.AddScroll(1f);
+        Input.AddScroll(1.5f);
+        Frames();
+        Assert.Equal(2.5f, Input.mouseScrollDelta);
+        Frames();
+        Assert.Equal(0f, Input.mouseScrollDelta);
+        Input.AddScroll(-3f);
+        Frames();
+        Replay.Stop();
+
+        var events = ReplayFile.Load(path).events.Where(e => e.kind == ReplayEventKind.scroll).Select(e => e.at.X);
+        Assert.Equal([1f, 1.5f, -3f], events);
+    }
+
+    [Fact]
     public void Keys_report_down_held_and_up()
     {
         Input.SetKey(Key.Left, true);

@@ -105,6 +105,30 @@ public sealed class ButtonTests : UITest
     }
 
     [Fact]
+    public void The_pointer_resting_over_a_live_button_grows_it_a_little_and_one_that_cannot_be_used_stays_still()
+    {
+        PointerFrame(inside, false);
+        Frames(30);
+        Assert.True(button.isHovered);
+        Assert.Equal(button.hoverScale, button.drawScale);
+
+        PointerFrame(outside, false);
+        Frames(30);
+        Assert.False(button.isHovered);
+        Assert.Equal(1f, button.drawScale);
+
+        button.interactable = false;
+        PointerFrame(inside, false);
+        Frames(30);
+        Assert.True(button.isHovered);
+        Assert.Equal(1f, button.drawScale);
+
+        button.interactable = true;
+        button.gameObject.SetActive(false);
+        Assert.False(button.isHovered);
+    }
+
+    [Fact]
     public void A_tap_on_a_button_that_hides_its_screen_is_still_a_tap_on_the_interface_for_the_whole_frame()
     {
         var journal = new List<string>();

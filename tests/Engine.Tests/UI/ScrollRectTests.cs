@@ -57,6 +57,28 @@ public sealed class ScrollRectTests : UITest
     }
 
     [Fact]
+    public void The_wheel_scrolls_the_list_under_the_pointer_and_stops_at_either_end()
+    {
+        void Wheel(float notches, Vector2 at)
+        {
+            Input.AddScroll(notches);
+            PointerFrame(at, false);
+        }
+        var over = new Vector2(200, 350);
+        Wheel(-2f, over);
+        Assert.Equal(-2f * scroll.scrollSensitivity, content.anchoredPosition.Y, 3);
+        Wheel(-1f, new Vector2(10, 10)); // not over the list
+        Assert.Equal(-2f * scroll.scrollSensitivity, content.anchoredPosition.Y, 3);
+        Wheel(-100f, over);
+        Assert.Equal(-600f, content.anchoredPosition.Y, 3);
+        Wheel(3f, over);
+        Wheel(100f, over);
+        Frames(10);
+        Assert.Equal(0f, content.anchoredPosition.Y, 3);
+        Assert.All(clicks, c => Assert.Equal(0, c));
+    }
+
+    [Fact]
     public void Items_outside_the_mask_are_not_hit_by_the_pointer_nor_drawn()
     {
         var below = new Vector2(200, 560); // item 3 lies at 470..550, item 4 at 560..640: under the view's bottom

@@ -109,6 +109,7 @@ public class DesignRecordsTests
         { "shop", "rareGlovesOrder[0]", "1", "rareGlovesOrder[0]: expected a name of Apparel, found a number" },
         { "shop", "apparels.anguria", null, "rareGlovesOrder[0]: anguria has no entry in apparels" },
         { "shop", "apparels.anguria", "null", "apparels.anguria: must not be null" },
+        { "shop", "apparels.basket.unlockedSprite", "\" \"", "apparels.basket.unlockedSprite: blank" },
         { "missions", "missions.jumpHigh", "{\"label\": \"Jump 0\", \"amountsToReach\": [1, 2, 3]}", "missions.jumpHigh: \"jumpHigh\" is not a name of MissionId" },
         { "missions", "dailyMissionsWords", "[]", "dailyMissionsWords: empty list" },
         { "missions", "missionsReward.hard", null, "missionsReward: no entry for hard" },

@@ -33,6 +33,7 @@ public sealed class OutOfRangeSaveBootTests : GameSceneTest
     private LevelOutcome PlayOneLevel()
     {
         using var session = new AutoplaySession(1, _ => { });
+        session.bot.shop.enabled = false; // money at its ceiling is the point here: nothing is spent
         for (int frame = 0; frame < frameCap && !session.finished; frame++)
         {
             session.BeforeFrame();

@@ -54,6 +54,8 @@ public sealed class ShopScriptableObject : IDesignRecord
     {
         foreach (var (apparel, config) in apparels)
         {
+            if (string.IsNullOrWhiteSpace(config.lockedSprite)) throw new ContentException(file, $"{nameof(apparels)}.{apparel}.{nameof(ApparelConfig.lockedSprite)}", "blank");
+            if (string.IsNullOrWhiteSpace(config.unlockedSprite)) throw new ContentException(file, $"{nameof(apparels)}.{apparel}.{nameof(ApparelConfig.unlockedSprite)}", "blank");
             RecordChecks.Gems(file, $"{nameof(apparels)}.{apparel}.{nameof(ApparelConfig.price)}", config.price);
             RecordChecks.Between(file, $"{nameof(apparels)}.{apparel}.{nameof(ApparelConfig.unlockProbability)}", config.unlockProbability, 0, RecordChecks.maxGems);
         }

@@ -56,16 +56,17 @@ public static class LevelStartUIBuilder
         return face.gameObject.AddComponent<Button>();
     }
 
-    /// <summary>Hidden until the shop screen exists: opening a shop nobody shows would strand the player.</summary>
+    /// <summary>The shop's door, with a red dot when something new can be bought; the start menu's rule says when it shows.</summary>
     private static GameObject ShopButton(Canvas canvas)
     {
         var face = UiFactory.Panel(canvas, "ShopButton", Vector2.Zero, new Vector2(62f, 250f), new Vector2(92f, 92f), UiStyle.sky, UiStyle.stripRounding);
         UiFactory.Icon(face, "apparel_gloves", new Vector2(0.5f, 0.5f), new Vector2(0f, -8f), 58f);
         UiFactory.Label(face, "Label", "SHOP", new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(84f, 28f), 24f, Color.white);
+        var badge = UiFactory.Panel(face, "NewBadge", new Vector2(1f, 0f), new Vector2(-6f, 6f), new Vector2(34f, 34f), UiStyle.red);
+        badge.raycastTarget = false;
+        UiFactory.Label(badge, "Mark", "!", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(30f, 30f), 26f, Color.white).raycastTarget = false;
         var button = face.gameObject.AddComponent<Button>();
-        var screen = canvas.gameObject;
-        button.onClick.AddListener(() => screen.GetComponent<LevelStartUI>()?.OpenShop());
-        face.gameObject.SetActive(false);
+        face.gameObject.AddComponent<ShopButton>(b => { b.shopBtn = button; b.newBadge = badge.gameObject; });
         return face.gameObject;
     }
 
