@@ -42,7 +42,7 @@ public static class CommandLine
 
     private static bool IsFlag(string name) => name is "--headless" or "--autoplay" or "--fullscreen" or "--help" or "--version";
 
-    private static bool IsValued(string name) => name is "--frames" or "--levels" or "--data-dir" or "--seed" or "--screenshot" or "--window" or "--ads" or "--ad-seconds";
+    private static bool IsValued(string name) => name is "--frames" or "--levels" or "--data-dir" or "--seed" or "--screenshot" or "--window" or "--ads" or "--ad-seconds" or "--store";
 
     private static void SetFlag(HostOptions o, string name)
     {
@@ -67,6 +67,7 @@ public static class CommandLine
             case "--screenshot": o.screenshot = PngPath(name, value); break;
             case "--ads": o.adFill = Fill(name, value); break;
             case "--ad-seconds": o.adSeconds = Whole(name, value, 1, 600); break;
+            case "--store": o.storeAnswer = Answer(name, value); break;
             default: (o.windowWidth, o.windowHeight) = WindowSize(name, value); o.windowSizeGiven = true; break;
         }
     }
@@ -77,6 +78,15 @@ public static class CommandLine
         "none" => AdFill.none,
         "fail" => AdFill.fail,
         _ => throw new UsageException($"{name}: '{value}' is not one of ready, none, fail"),
+    };
+
+    private static StoreAnswer Answer(string name, string value) => value switch
+    {
+        "ok" => StoreAnswer.ok,
+        "cancel" => StoreAnswer.cancel,
+        "fail" => StoreAnswer.fail,
+        "pending" => StoreAnswer.pending,
+        _ => throw new UsageException($"{name}: '{value}' is not one of ok, cancel, fail, pending"),
     };
 
     private static int Whole(string name, string value, int min, int max)
@@ -142,6 +152,8 @@ public static class CommandLine
           --ads MODE          ads of the local stand-in: ready (they fill), none (no fill),
                               fail (they load but fail to show); default: ads.json or ready
           --ad-seconds N      how long a rewarded video plays (default: ads.json or 5)
+          --store MODE        what the local test store does on Buy: ok (the purchase
+                              completes), cancel, fail, pending; default: store.json or ok
           --help              show this help
           --version           show the version
 

@@ -29,6 +29,7 @@ public sealed class HostOptions
     public bool fullscreen;
     public AdFill? adFill;
     public float? adSeconds;
+    public StoreAnswer? storeAnswer;
     public bool help;
     public bool version;
 
@@ -37,7 +38,7 @@ public sealed class HostOptions
 
     public GameOptions ToGameOptions()
     {
-        var game = new GameOptions { dataDir = dataDir, headless = headless, adFill = adFill, adSeconds = adSeconds };
+        var game = new GameOptions { dataDir = dataDir, headless = headless, adFill = adFill, adSeconds = adSeconds, storeAnswer = storeAnswer };
         if (seed.HasValue) game.seed = seed.Value;
         return game;
     }

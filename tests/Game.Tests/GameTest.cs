@@ -17,6 +17,7 @@ public abstract class GameTest : IDisposable
         GameEvents.ResetForTests();
         PublisherCore.startup.ResetForTests();
         AdsSdk.ResetForTests();
+        StoreSdk.ResetForTests();
         AttributionSdk.ResetForTests();
         SocialSdk.ResetForTests();
         InterOpenImplementation.ResetForTests();

@@ -28,7 +28,9 @@ public static class GameSceneBuilder
 
         // Pickups outside the level: the key or letter spawner and the fever-mode offer.
         PickupSceneBuilder.Build();
-        var settings = BuildScreens(LevelStartUIBuilder.Build());
+        var startScreen = LevelStartUIBuilder.Build();
+        StoreBuilder.Build(startScreen);
+        var settings = BuildScreens(startScreen);
         var loading = LoadingUIBuilder.Build();
         new GameObject("ViewsManager").AddComponent<ViewsManager>(v => { v.settingsPanel = settings.settingsMenu; v.loadingCanvas = loading.canvas; });
     }
@@ -40,6 +42,7 @@ public static class GameSceneBuilder
         new GameObject("LiveRemoteConfigs").AddComponent<LiveRemoteConfigs>();
         if (SoundManager.Instance == null) SoundManagerBuilder.Build(GameApp.LoadSounds());
         AdsBuilder.BuildSurvivors();
+        StoreBuilder.BuildSurvivor();
     }
 
     private static void BuildSceneManagers()

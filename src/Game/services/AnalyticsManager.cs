@@ -50,6 +50,17 @@ public static class AnalyticsManager
             ["currency"] = "USD",
         });
 
+    /// <summary>A shop screen opened.</summary>
+    public static void FireShopOpenEvent(string shop) => Write("shop_open", new() { ["shop"] = shop });
+
+    /// <summary>A tap on a control that matters to the funnel, such as a buy button.</summary>
+    public static void FireUiInteractionEvent(string action, string control) =>
+        Write("ui_interaction", new() { ["action"] = action, ["control"] = control });
+
+    /// <summary>A completed purchase for the publisher's validation: the item bought and the whole part of its price.</summary>
+    public static void FirePurchaseValidation(string productId, string title, int price, string currency, string transactionId) =>
+        Write("iap_validation", new() { ["product"] = productId, ["item"] = title, ["price"] = price, ["currency"] = currency, ["transaction"] = transactionId });
+
     private static void Write(string name, Dictionary<string, object> fields)
     {
         fields["event"] = name;
