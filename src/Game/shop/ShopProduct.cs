@@ -15,11 +15,7 @@ public sealed class ShopProduct : Behaviour
 
     private Action? purchase;
 
-    protected override void Awake()
-    {
-        purchase = Purchase;
-        IAPManager.OnIAPInitialized.Add(this, Setup);
-    }
+    protected override void Awake() => IAPManager.OnIAPInitialized.Add(this, Setup);
 
     protected override void OnEnable()
     {
@@ -41,9 +37,10 @@ public sealed class ShopProduct : Behaviour
         if (store == null) return;
         product = store.WithID(productId);
         if (product == null) return;
-        priceText.text = product.localizedPriceString + " " + product.isoCurrencyCode;
+        if (button.interactable) priceText.text = PriceText(product);
         button.onClick.RemoveAllListeners();
-        button.onClick.AddListener(purchase!);
+        // Set up before it ever woke when its screen is built while hidden.
+        button.onClick.AddListener(purchase ??= Purchase);
     }
 
     public void Purchase()
@@ -62,7 +59,17 @@ public sealed class ShopProduct : Behaviour
         HideLoadingPurchasePopup();
     }
 
-    public void SetIapButtonState(bool active) => button.interactable = active;
+    public const string ownedText = "OWNED";
+
+    /// <summary>A product the save already holds cannot be bought again, and says so.</summary>
+    public void SetIapButtonState(bool active)
+    {
+        button.interactable = active;
+        if (!active) priceText.text = ownedText;
+        else if (product != null) priceText.text = PriceText(product);
+    }
+
+    private static string PriceText(StoreProduct p) => p.localizedPriceString + " " + p.isoCurrencyCode;
 
     public void ShowLoadingPurchasePopup()
     {

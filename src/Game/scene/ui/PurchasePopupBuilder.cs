@@ -19,7 +19,7 @@ public static class PurchasePopupBuilder
         var allInOne = Offer(card, IAPManager.allInOne, "ALL IN ONE", "No ads, and", 340f, UiStyle.ribbon, "gem");
         var restore = UiFactory.TextButton(card, "RestoreButton", "RESTORE PURCHASES", new Vector2(0.5f, 1f), new Vector2(0f, -58f), new Vector2(320f, 44f));
         restore.gameObject.AddComponent<RestoreIAPButton>(r => r.button = restore);
-        var close = UiFactory.IconButton(card, "CloseButton", "close", UiStyle.red, new Vector2(1f, 0f), new Vector2(-16f, 16f), 76f);
+        var close = UiFactory.IconButton(card, "PurchasePopupCloseButton", "close", UiStyle.red, new Vector2(1f, 0f), new Vector2(-16f, 16f), 76f);
         var popup = canvas.gameObject.AddComponent<PurchasePopupManager>(p =>
         {
             p.popupContainer = container.gameObject;

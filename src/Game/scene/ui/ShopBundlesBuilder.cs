@@ -21,7 +21,7 @@ public static class ShopBundlesBuilder
         var background = UiFactory.Stretched(canvas, "Background").gameObject.AddComponent<Image>(i => i.color = backdrop);
         UiFactory.Ribbon(canvas, "BUNDLES", UiStyle.orange, new Vector2(0f, 70f), 360f, 56f);
         var scroll = UiFactory.ScrollView(canvas, "BundleList", new Vector2(0.5f, 0f), new Vector2(0f, 470f), new Vector2(500f, 680f), 0f, UiStyle.track);
-        var close = UiFactory.IconButton(canvas, "CloseButton", "close", UiStyle.red, new Vector2(1f, 0f), new Vector2(-50f, 60f), 76f);
+        var close = UiFactory.IconButton(canvas, "BundlesCloseButton", "close", UiStyle.red, new Vector2(1f, 0f), new Vector2(-50f, 60f), 76f);
         var ui = canvas.gameObject.AddComponent<ShopBundlesUI>(u =>
         {
             u.background = background;

@@ -11,7 +11,7 @@ public static class ShopProductBuilder
     public static ShopProduct Build(Component parent, string productId, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var button = UiFactory.Button(parent, productId + "PurchaseButton", "...", anchor, position, size, UiStyle.green);
-        var label = button.GetComponentInChildren<Text>()!;
+        var label = button.GetComponentInChildren<Text>(includeInactive: true)!;
         return button.gameObject.AddComponent<ShopProduct>(p =>
         {
             p.productId = productId;

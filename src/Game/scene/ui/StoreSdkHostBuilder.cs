@@ -32,8 +32,8 @@ public static class StoreSdkHostBuilder
         var price = UiFactory.Label(card, "Price", "", new Vector2(0.5f, 0f), new Vector2(0f, 180f), new Vector2(440f, 70f), 56f, UiStyle.green);
         var note = UiFactory.Label(card, "Note", "", new Vector2(0.5f, 0f), new Vector2(0f, 245f), new Vector2(440f, 40f), 24f, UiStyle.grey);
         note.outlineWidth = 0f;
-        var buy = UiFactory.Button(card, "BuyButton", "BUY", new Vector2(0.5f, 1f), new Vector2(110f, -80f), new Vector2(200f, 84f), UiStyle.green);
-        var cancel = UiFactory.Button(card, "CancelButton", "CANCEL", new Vector2(0.5f, 1f), new Vector2(-110f, -80f), new Vector2(200f, 84f), UiStyle.grey);
+        var buy = UiFactory.Button(card, "StoreBuyButton", "BUY", new Vector2(0.5f, 1f), new Vector2(110f, -80f), new Vector2(200f, 84f), UiStyle.green);
+        var cancel = UiFactory.Button(card, "StoreCancelButton", "CANCEL", new Vector2(0.5f, 1f), new Vector2(-110f, -80f), new Vector2(200f, 84f), UiStyle.grey);
         var dialog = canvas.gameObject.AddComponent<StoreDialog>(d =>
         {
             d.productText = product;
