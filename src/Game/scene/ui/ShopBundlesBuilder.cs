@@ -20,7 +20,7 @@ public static class ShopBundlesBuilder
         var canvas = UiFactory.Canvas("ShopBundlesCanvas", sortingOrder);
         var background = UiFactory.Stretched(canvas, "Background").gameObject.AddComponent<Image>(i => i.color = backdrop);
         UiFactory.Ribbon(canvas, "BUNDLES", UiStyle.orange, new Vector2(0f, 70f), 360f, 56f);
-        var scroll = UiFactory.ScrollView(canvas, "BundleList", new Vector2(0.5f, 0f), new Vector2(0f, 470f), new Vector2(500f, 680f), 0f, UiStyle.track);
+        var scroll = UiFactory.ScrollView(canvas, "BundleList", new Vector2(0.5f, 0f), new Vector2(0f, 528f), new Vector2(500f, 780f), 0f, UiStyle.track);
         var close = UiFactory.IconButton(canvas, "BundlesCloseButton", "close", UiStyle.red, new Vector2(1f, 0f), new Vector2(-50f, 60f), 76f);
         var ui = canvas.gameObject.AddComponent<ShopBundlesUI>(u =>
         {
@@ -48,19 +48,19 @@ public static class ShopBundlesBuilder
             i.shadow = true;
         });
         var name = UiFactory.Label(rt, "BundleName", "", new Vector2(0.5f, 0f), new Vector2(0f, 34f), new Vector2(430f, 50f), 38f, UiStyle.gold);
-        var picture = UiFactory.Panel(rt, "BundleImage", new Vector2(0f, 0.5f), new Vector2(78f, 12f), new Vector2(120f, 120f), UiStyle.gold, 0.2f);
+        var picture = UiFactory.Panel(rt, "BundleImage", new Vector2(0f, 0.5f), new Vector2(78f, 14f), new Vector2(120f, 120f), UiStyle.gold, 0.2f);
         picture.raycastTarget = false;
-        var gems = UiFactory.Rect(rt, "Gems", new Vector2(0f, 0.5f), new Vector2(78f, 12f), new Vector2(120f, 120f));
+        var gems = UiFactory.Rect(rt, "Gems", new Vector2(0f, 0.5f), new Vector2(78f, 14f), new Vector2(120f, 120f));
         UiFactory.Icon(gems, "gem", new Vector2(0.5f, 0.5f), new Vector2(0f, -16f), 64f);
         var gemsText = UiFactory.Label(gems, "GemsText", "", new Vector2(0.5f, 1f), new Vector2(0f, -22f), new Vector2(116f, 40f), 32f, Color.white);
         var slots = new Image[prizeSlots];
         for (int i = 0; i < prizeSlots; i++)
         {
-            var slot = UiFactory.Panel(rt, "Prize" + i, new Vector2(0f, 0.5f), new Vector2(190f + i * 76f, 12f), new Vector2(68f, 68f), UiStyle.cardInner, 0.2f);
+            var slot = UiFactory.Panel(rt, "Prize" + i, new Vector2(0f, 0.5f), new Vector2(194f + i * 72f, -6f), new Vector2(64f, 64f), UiStyle.cardInner, 0.2f);
             slot.raycastTarget = false;
-            slots[i] = UiFactory.Icon(slot, "", new Vector2(0.5f, 0.5f), Vector2.Zero, 56f);
+            slots[i] = UiFactory.Icon(slot, "", new Vector2(0.5f, 0.5f), Vector2.Zero, 54f);
         }
-        var product = ShopProductBuilder.Build(rt, "bundle", new Vector2(1f, 1f), new Vector2(-100f, -38f), new Vector2(170f, 62f));
+        var product = ShopProductBuilder.Build(rt, "bundle", new Vector2(1f, 1f), new Vector2(-130f, -36f), new Vector2(230f, 56f));
         go.AddComponent<ShopBundleBanner>(b =>
         {
             b.shopProduct = product;
