@@ -44,7 +44,7 @@ public static class CommandLine
 
     private static bool IsFlag(string name) => name is "--headless" or "--autoplay" or "--fullscreen" or "--verbose" or "--help" or "--version";
 
-    private static bool IsValued(string name) => name is "--frames" or "--levels" or "--data-dir" or "--seed" or "--screenshot" or "--window" or "--ads" or "--ad-seconds" or "--record" or "--replay" or "--item-pictures";
+    private static bool IsValued(string name) => name is "--frames" or "--levels" or "--data-dir" or "--seed" or "--screenshot" or "--window" or "--ads" or "--ad-seconds" or "--record" or "--replay" or "--item-pictures" or "--store";
 
     private static void SetFlag(HostOptions o, string name)
     {
@@ -73,6 +73,7 @@ public static class CommandLine
             case "--ad-seconds": o.adSeconds = Whole(name, value, 1, 600); break;
             case "--record": o.record = NonEmptyFile(name, value); break;
             case "--replay": o.replay = NonEmptyFile(name, value); break;
+            case "--store": o.storeAnswer = Answer(name, value); break;
             default: (o.windowWidth, o.windowHeight) = WindowSize(name, value); o.windowSizeGiven = true; break;
         }
     }
@@ -83,6 +84,15 @@ public static class CommandLine
         "none" => AdFill.none,
         "fail" => AdFill.fail,
         _ => throw new UsageException($"{name}: '{value}' is not one of ready, none, fail"),
+    };
+
+    private static StoreAnswer Answer(string name, string value) => value switch
+    {
+        "ok" => StoreAnswer.ok,
+        "cancel" => StoreAnswer.cancel,
+        "fail" => StoreAnswer.fail,
+        "pending" => StoreAnswer.pending,
+        _ => throw new UsageException($"{name}: '{value}' is not one of ok, cancel, fail, pending"),
     };
 
     private static int Whole(string name, string value, int min, int max)
@@ -166,6 +176,8 @@ public static class CommandLine
                               ignored), and print the final state digest
           --verbose           print the game's log on the terminal too (it always goes
                               to game.log in the data folder; warnings and errors always show)
+          --store MODE        what the local test store does on Buy: ok (the purchase
+                              completes), cancel, fail, pending; default: store.json or ok
           --help              show this help
           --version           show the version
 

@@ -38,6 +38,7 @@ public sealed class HostOptions
     public ReplayFile? replayFile;
     /// <summary>--verbose: the game's ordinary log lines reach the terminal too, not only game.log.</summary>
     public bool verbose;
+    public StoreAnswer? storeAnswer;
     public bool help;
     public bool version;
 
@@ -46,7 +47,7 @@ public sealed class HostOptions
 
     public GameOptions ToGameOptions()
     {
-        var game = new GameOptions { dataDir = dataDir, headless = headless, adFill = adFill, adSeconds = adSeconds };
+        var game = new GameOptions { dataDir = dataDir, headless = headless, adFill = adFill, adSeconds = adSeconds, storeAnswer = storeAnswer };
         if (seed.HasValue) game.seed = seed.Value;
         return game;
     }

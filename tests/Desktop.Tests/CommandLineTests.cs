@@ -39,11 +39,13 @@ public class CommandLineTests
     [Fact]
     public void The_ad_options_reach_the_game_and_are_left_unset_without_them()
     {
-        var game = Parse("--ads", "none", "--ad-seconds=12").ToGameOptions();
+        var game = Parse("--ads", "none", "--ad-seconds=12", "--store", "pending").ToGameOptions();
         Assert.Equal((BrawlerRun.Game.AdFill.none, 12f), (game.adFill, game.adSeconds));
+        Assert.Equal(BrawlerRun.Game.StoreAnswer.pending, game.storeAnswer);
         var plain = Parse().ToGameOptions();
         Assert.Null(plain.adFill);
         Assert.Null(plain.adSeconds);
+        Assert.Null(plain.storeAnswer);
     }
 
     [Theory]
@@ -74,6 +76,7 @@ public class CommandLineTests
     [InlineData("--headless takes no value", "--headless=yes")]
     [InlineData("--ads: 'some' is not one of ready, none, fail", "--ads", "some")]
     [InlineData("--ad-seconds: '0' is not a whole number from 1 to 600", "--ad-seconds", "0")]
+    [InlineData("--store: 'yes' is not one of ok, cancel, fail, pending", "--store", "yes")]
     [InlineData("--ad-seconds: '2.5' is not a whole number", "--ad-seconds=2.5")]
     [InlineData("--screenshot needs a window", "--headless", "--screenshot", "a.png")]
     [InlineData("--window needs a window: leave out --headless", "--headless", "--window", "800x600")]

@@ -13,7 +13,10 @@ public abstract class GameTest : IDisposable
     protected readonly ManualClock clock = new(1f / 60f);
     protected readonly string dataDir = Path.Combine(Path.GetTempPath(), "br-game-" + Guid.NewGuid().ToString("N"));
 
-    protected GameTest()
+    protected GameTest() => FreshProcess();
+
+    /// <summary>What a new run of the program starts from: an empty world and hub, fresh services, the data folder read anew.</summary>
+    protected void FreshProcess()
     {
         StaticState.Reset();
         GameLoop.rethrowExceptions = true;

@@ -50,6 +50,10 @@ public static class GameApp
         if (synthesis != null) sounds = synthesis.GetAwaiter().GetResult();
         // A bad ads.json stops here too, before anything is built.
         AdsSdk.Configure(AdsSettings.Load(options.adFill, options.adSeconds), AdIdentifiers.Load());
+        // And a bad store.json, product catalogue or store file.
+        var catalogue = ProductCatalog.Load();
+        catalogue.CheckAgainst(LoadDesign().shopBundlesScriptableObject);
+        StoreSdk.Configure(StoreSettings.Load(options.storeAnswer), catalogue);
         Layers.Register();
         SceneManager.Register(gameSceneIndex, "Game", GameSceneBuilder.Build);
         SceneManager.LoadSceneNow(gameSceneIndex);

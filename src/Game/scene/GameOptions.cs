@@ -16,6 +16,9 @@ public sealed class GameOptions
     /// <summary>How long a rewarded video plays; null leaves it to ads.json of the data folder.</summary>
     public float? adSeconds;
 
+    /// <summary>How the store stand-in answers a purchase; null leaves it to store.json of the data folder.</summary>
+    public StoreAnswer? storeAnswer;
+
     /// <summary>The content folder; null to find content/ beside the program.</summary>
     public string? contentRoot;
 }

@@ -28,7 +28,9 @@ public static class GameSceneBuilder
 
         // Pickups outside the level: the key or letter spawner and the fever-mode offer.
         PickupSceneBuilder.Build();
-        var settings = BuildScreens(LevelStartUIBuilder.Build());
+        var startScreen = LevelStartUIBuilder.Build();
+        StoreBuilder.Build(startScreen);
+        var settings = BuildScreens(startScreen);
         var shop = ShopUIBuilder.Build();
         ShopManagerBuilder.Build(player);
         var loading = LoadingUIBuilder.Build();
@@ -42,6 +44,7 @@ public static class GameSceneBuilder
         new GameObject("LiveRemoteConfigs").AddComponent<LiveRemoteConfigs>();
         if (SoundManager.Instance == null) SoundManagerBuilder.Build(GameApp.LoadSounds());
         AdsBuilder.BuildSurvivors();
+        StoreBuilder.BuildSurvivor();
     }
 
     private static void BuildSceneManagers()

@@ -73,6 +73,14 @@ public static class AnalyticsManager
             ["currency"] = "USD",
         });
 
+    /// <summary>A tap on a control that matters to the funnel, such as a buy button.</summary>
+    public static void FireUiInteractionEvent(string action, string control) =>
+        Write("ui_interaction", new() { ["action"] = action, ["control"] = control });
+
+    /// <summary>A completed purchase for the publisher's validation: the item bought and the whole part of its price.</summary>
+    public static void FirePurchaseValidation(string productId, string title, int price, string currency, string transactionId) =>
+        Write("iap_validation", new() { ["product"] = productId, ["item"] = title, ["price"] = price, ["currency"] = currency, ["transaction"] = transactionId });
+
     private static void Write(string name, Dictionary<string, object> fields)
     {
         fields["event"] = name;

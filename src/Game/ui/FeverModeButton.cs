@@ -35,6 +35,7 @@ public sealed class FeverModeButton : Behaviour
         DisableButton();
         GameEvents.OnLevelStarted.Add(this, HandleLevelStarted);
         GameEvents.OnPlayerInit.Add(this, OnPlayerInit);
+        IAPManager.OnPurchaseCompleted.Add(this, OnPurchaseCompleted);
     }
 
     protected override void OnDestroy() => feverModeButton?.onClick.RemoveListener(showRewardedVideo!);

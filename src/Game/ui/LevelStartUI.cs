@@ -26,6 +26,7 @@ public sealed class LevelStartUI : Behaviour
         GameEvents.OnLevelGenerated.Add(this, CheckVipLevel);
         GameEvents.OnLevelStarted.Add(this, DisableCanvas);
         GameEvents.OnShopExit.Add(this, EnableCanvas);
+        IAPManager.OnPurchaseCompleted.Add(this, HandlePurchaseCompleted);
         CheckNoAdsButton();
         if (Hud.UiSwitchedOff()) HideMenu();
     }

@@ -151,11 +151,29 @@ public sealed partial class MoneyUI : Behaviour
 
     public void SpawnMultipliedGems(int startGems, int gemsToAdd, bool showText, bool isChest)
     {
-        if (showText) moneyEarnedText.text = "+" + gemsToAdd.ToString(CultureInfo.InvariantCulture);
+        StartBurst(gemsToAdd, showText);
+        StartCoroutine(GenerateGems(startGems, gemsToAdd));
+    }
+
+    /// <summary>
+    /// Flies gems a purchase already paid and saved (from a window point, pixels, top-left origin):
+    /// the counter counts up to the saved money, nothing is credited again.
+    /// </summary>
+    public void PlayPaidGemsAnimation(int gemsPaid, Vector3 spawnPos, bool showText)
+    {
+        SoundManager.Instance?.PlaySound(SoundType.UIGemsSpawn);
+        PlaceBurstAt(spawnPos);
+        StartBurst(gemsPaid, showText);
+        int target = Data.MoneyPlus(gemsEarned);
+        StartCoroutine(FlyGems(Math.Max(0, target - gemsPaid), target, gemsPaid));
+    }
+
+    private void StartBurst(int gems, bool showText)
+    {
+        if (showText) moneyEarnedText.text = "+" + gems.ToString(CultureInfo.InvariantCulture);
         moneyEarnedText.gameObject.SetActive(showText);
         originalSortOrder = canvas.sortingOrder;
         canvas.sortingOrder = burstSortOrder;
-        StartCoroutine(GenerateGems(startGems, gemsToAdd));
         spawnGemPlaceholder.localScale = Vector3.Zero;
         Tween.Scale(spawnGemPlaceholder.transform, new Vector3(1f, 1f, 0f), 0.1f).SetDelay(0.1f).SetEase(Ease.Linear);
     }
@@ -172,6 +190,12 @@ public sealed partial class MoneyUI : Behaviour
         Debug.Log("startCounterValue " + start);
         Debug.Log("gemsToAdd " + gemsToAdd);
         Debug.Log("targetCounterValue " + target);
+        return FlyGems(start, target, gemsToAdd);
+    }
+
+    /// <summary>The counter runs from <paramref name="start"/> to <paramref name="target"/> as up to <see cref="maxBurstGems"/> gems land.</summary>
+    private IEnumerator FlyGems(int start, int target, int gemsToAdd)
+    {
         int n = Math.Clamp(gemsToAdd, 0, maxBurstGems);
         // Nothing flies for an empty payment; finish it at once so whoever waits for the burst goes on.
         if (n == 0) { FinishBurst(); yield break; }

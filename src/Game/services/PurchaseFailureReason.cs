@@ -1,0 +1,3 @@
+namespace BrawlerRun.Game;
+
+public enum PurchaseFailureReason { PurchasingUnavailable, ExistingPurchasePending, ProductUnavailable, PaymentDeclined, UserCancelled, DuplicateTransaction }
