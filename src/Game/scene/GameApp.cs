@@ -64,9 +64,12 @@ public static class GameApp
         Application.isHeadless = options.headless;
         design = null;
         LevelTemplateLoader.ClearCache();
+        // Synthesis is pure computation on its own data: it runs beside the reading of the records
+        // and levels, and is joined before anything is built, so start-up waits for the longer one only.
+        var synthesis = sounds == null ? Task.Run(SoundBank.Load) : null;
         // A bad record or level file stops here, before anything is built.
         LevelTemplateLoader.LoadNamed(LoadDesign().gameDesignScriptableObject);
-        LoadSounds();
+        if (synthesis != null) sounds = synthesis.GetAwaiter().GetResult();
         // A bad ads.json stops here too, before anything is built.
         AdsSdk.Configure(AdsSettings.Load(options.adFill, options.adSeconds), AdIdentifiers.Load());
         Layers.Register();
