@@ -67,12 +67,12 @@ public static class Soak
         {
             first = now;
             var sb = new StringBuilder($"  hub after reload {reload}: {Total(now)} handlers:");
-            foreach (var (name, count) in now) if (count > 0) sb.Append($" {name}={count}");
+            foreach (var (name, count) in now) if (count > 0) sb.Append(System.Globalization.CultureInfo.InvariantCulture, $" {name}={count}");
             Console.WriteLine(sb.ToString());
             return false;
         }
         var diff = new StringBuilder();
-        foreach (var (name, count) in now) if (first[name] != count) diff.Append($" {name} {first[name]}->{count}");
+        foreach (var (name, count) in now) if (first[name] != count) diff.Append(System.Globalization.CultureInfo.InvariantCulture, $" {name} {first[name]}->{count}");
         Console.WriteLine($"  hub after reload {reload}: {Total(now)} handlers{(diff.Length == 0 ? ", as after the first" : ", changed:" + diff)}");
         return diff.Length > 0;
     }

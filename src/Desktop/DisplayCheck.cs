@@ -33,7 +33,7 @@ public static partial class DisplayCheck
         }
         finally
         {
-            XCloseDisplay(display);
+            _ = XCloseDisplay(display); // always 0
         }
     }
 
@@ -58,7 +58,7 @@ public static partial class DisplayCheck
     {
         int* wanted = stackalloc int[] { glxRenderType, glxRgbaBit, glxDrawableType, glxWindowBit, glxDoubleBuffer, 1, 0 };
         IntPtr configs = glXChooseFBConfig(display, XDefaultScreen(display), wanted, out int count);
-        if (configs != IntPtr.Zero) XFree(configs);
+        if (configs != IntPtr.Zero) _ = XFree(configs); // always 1
         return count > 0;
     }
 

@@ -68,7 +68,7 @@ public static unsafe class GlfwMouse
             return IntPtr.Zero;
         long loadAddress = initWindow - (long)initAt;
         if (getHandle - (long)handleAt != loadAddress) return IntPtr.Zero;
-        return (IntPtr)(loadAddress + (long)setterAt);
+        return checked((IntPtr)(loadAddress + (long)setterAt));
     }
 
     /// <summary>The file mapped at an address of this process, from /proc/self/maps.</summary>

@@ -19,23 +19,27 @@ internal sealed class FakeX : IDisposable
 
     public void Click(int x, int y)
     {
-        XTestFakeMotionEvent(display, -1, x, y, 0);
-        XTestFakeButtonEvent(display, 1, true, 0);
-        XTestFakeButtonEvent(display, 1, false, 0);
-        XSync(display, false);
+        Sent(XTestFakeMotionEvent(display, -1, x, y, 0) != 0 && XTestFakeButtonEvent(display, 1, true, 0) != 0
+            && XTestFakeButtonEvent(display, 1, false, 0) != 0, "click");
+        _ = XSync(display, false); // always 1: it waits, it does not report
     }
 
     public void TapF11()
     {
         int key = XKeysymToKeycode(display, f11Keysym);
-        XTestFakeKeyEvent(display, key, true, 0);
-        XTestFakeKeyEvent(display, key, false, 0);
-        XSync(display, false);
+        Sent(XTestFakeKeyEvent(display, key, true, 0) != 0 && XTestFakeKeyEvent(display, key, false, 0) != 0, "F11");
+        _ = XSync(display, false); // always 1: it waits, it does not report
     }
 
-    public void Dispose() => XCloseDisplay(display);
+    /// <summary>A refused fake event would show up later as a game that did not react; say it here.</summary>
+    private static void Sent(bool sent, string what)
+    {
+        if (!sent) throw new InvalidOperationException($"the X server refused the fake {what}");
+    }
 
-    [DllImport("libX11.so.6")] private static extern IntPtr XOpenDisplay(string name);
+    public void Dispose() => _ = XCloseDisplay(display); // always 0
+
+    [DllImport("libX11.so.6")] private static extern IntPtr XOpenDisplay([MarshalAs(UnmanagedType.LPUTF8Str)] string name);
     [DllImport("libX11.so.6")] private static extern int XCloseDisplay(IntPtr display);
     [DllImport("libX11.so.6")] private static extern int XSync(IntPtr display, bool discard);
     [DllImport("libX11.so.6")] private static extern byte XKeysymToKeycode(IntPtr display, ulong keysym);

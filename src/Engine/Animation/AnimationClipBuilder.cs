@@ -45,7 +45,7 @@ public sealed class AnimationClipBuilder(string name, float length, bool loop)
 
     private (float, Vector3)[] Sample(Func<float, Vector3> curve, int samples)
     {
-        if (samples < 2) throw new ArgumentOutOfRangeException(nameof(samples));
+        ArgumentOutOfRangeException.ThrowIfLessThan(samples, 2);
         var keys = new (float, Vector3)[samples];
         // A loop's last key sits short of 1, which is its first key again.
         float step = loop ? 1f / samples : 1f / (samples - 1);

@@ -103,7 +103,7 @@ public sealed class Animator : Behaviour
     {
         var playback = Layer(layer);
         int index = _controller!.Layers[layer].FindState(stateNameHash);
-        if (index < 0) { Warn("state hash", stateNameHash.ToString()); return; }
+        if (index < 0) { Warn("state hash", stateNameHash.ToString(System.Globalization.CultureInfo.InvariantCulture)); return; }
         playback.Play(index, normalizedTime);
     }
 

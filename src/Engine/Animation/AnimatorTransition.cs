@@ -20,7 +20,7 @@ public sealed class AnimatorTransition
 
     internal AnimatorTransition(AnimatorController owner, string destination, float duration)
     {
-        if (duration < 0f) throw new ArgumentOutOfRangeException(nameof(duration));
+        ArgumentOutOfRangeException.ThrowIfLessThan(duration, 0f);
         this.owner = owner;
         this.destination = destination;
         this.duration = duration;

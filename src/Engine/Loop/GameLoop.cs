@@ -102,6 +102,7 @@ public static class GameLoop
     {
         World.SendQuit();
         World.DestroyAll();
+        PhysicsWorld.Current?.Dispose();
         PlayerPrefs.Save();
     }
 

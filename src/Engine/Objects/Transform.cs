@@ -11,6 +11,7 @@ public sealed class Transform : Component
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE1006", Justification = "The backing field of parent, open to the world so a destroyed object is unlinked without the re-parenting rules.")]
     internal Transform? _parent;
     internal readonly List<Transform> children = new(2);
 

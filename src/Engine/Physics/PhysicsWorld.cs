@@ -11,7 +11,7 @@ namespace BrawlerRun.Engine;
 /// their poses back, and then trigger contacts are sent. Installs itself into
 /// <see cref="GameLoop.physics"/> when the first collider, rigidbody or joint appears.
 /// </summary>
-public sealed class PhysicsWorld : IPhysicsSimulation
+public sealed class PhysicsWorld : IPhysicsSimulation, IDisposable
 {
     /// <summary>Following a transform faster than this is a teleport (a pooled object reused), not motion.</summary>
     private const float MaxFollowSpeed = 200f;
@@ -73,14 +73,21 @@ public sealed class PhysicsWorld : IPhysicsSimulation
     /// <summary>Drops the world and every setting (layer matrix, gravity); the next collider makes a new one.</summary>
     internal static void Reset()
     {
-        if (current != null)
-        {
-            current.Forget();
-            current.world.Dispose();
-            if (GameLoop.physics == current) GameLoop.physics = null;
-            current = null;
-        }
+        current?.Dispose();
         Physics.ResetSettings();
+    }
+
+    /// <summary>
+    /// The world ends: the library's world (its pooled bodies and contacts) is released and every
+    /// collider, body and joint let go; the next collider makes a new world.
+    /// </summary>
+    public void Dispose()
+    {
+        if (current != this) return;
+        Forget();
+        world.Dispose();
+        if (GameLoop.physics == this) GameLoop.physics = null;
+        current = null;
     }
 
     private void Forget()

@@ -96,12 +96,18 @@ public static partial class AtomicFile
         if (OperatingSystem.IsWindows()) return;
         int fd = open(dir, O_RDONLY | (OperatingSystem.IsLinux() ? O_DIRECTORY_LINUX : O_DIRECTORY_MAC));
         if (fd < 0) return;
-        try { fsync(fd); } finally { close(fd); }
+        int synced = fsync(fd), error = Marshal.GetLastPInvokeError();
+        // A read-only descriptor: fsync has already said whether the rename is on the disk.
+        _ = close(fd);
+        // EINVAL: a file system with no folder flush, like Windows.
+        if (synced != 0 && error != EINVAL)
+            throw new IOException($"the folder {dir} could not be flushed to the disk (error {error}); the new file may not survive a power cut");
     }
 
     private const int O_RDONLY = 0;
     private const int O_DIRECTORY_LINUX = 0x10000;
     private const int O_DIRECTORY_MAC = 0x100000;
+    private const int EINVAL = 22;
 
     [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
     private static partial int open(string path, int flags);

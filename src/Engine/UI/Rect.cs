@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 
 namespace BrawlerRun.Engine;
@@ -38,5 +39,5 @@ public readonly record struct Rect(float x, float y, float width, float height)
     public bool Contains(Vector2 point) =>
         point.X >= x && point.X < x + width && point.Y >= y && point.Y < y + height;
 
-    public override string ToString() => $"({x:0.##}, {y:0.##}, {width:0.##} x {height:0.##})";
+    public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"({x:0.##}, {y:0.##}, {width:0.##} x {height:0.##})");
 }

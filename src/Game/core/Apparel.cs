@@ -1,6 +1,7 @@
 namespace BrawlerRun.Game;
 
 /// <summary>Every wearable item; gloves, caps and hand effects share one numbering (stored in the save file).</summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1711", Justification = "The design's item names, stored in the save by number; powerGlovesNew is an item of its own, not a newer powerGloves.")]
 public enum Apparel
 {
     defaultGloves = 0, anguria = 1, basket = 2, glovesBlack = 3, hamburger = 4, pikaCap = 5, beerCap = 6, sombrero = 7,

@@ -17,7 +17,9 @@ public sealed partial class GameSettings : Behaviour
     public string soundOffSprite = "sound_off";
     public Button? privacyButton;
     public Button? restorePurchasesButton;
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE1006", Justification = "The design names the two labels so.")]
     public Text? ApplicationVersionText;
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE1006", Justification = "The design names the two labels so.")]
     public Text? DeviceIdentifierText;
 
     /// <summary>The kind of consent flow the ad service runs; the stand-in reports none yet.</summary>

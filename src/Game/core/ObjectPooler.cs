@@ -34,7 +34,7 @@ public sealed partial class ObjectPooler : Behaviour
     private static GameObject AddCopy(Pool pool, Transform container)
     {
         var copy = pool.objectTemplate.InstantiateInactive(container);
-        copy.name = pool.poolList.Count.ToString();
+        copy.name = pool.poolList.Count.ToString(System.Globalization.CultureInfo.InvariantCulture);
         pool.poolList.Add(copy);
         return copy;
     }

@@ -31,6 +31,7 @@ public sealed class SoundBank
     public readonly float[] wallPitch;
 
     /// <summary>Seconds between two gem ticks as the gem counter fills.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE1006", Justification = "The design and sounds.json name it so.")]
     public readonly float UIGemsRate;
 
     private SoundBank(AudioClip[][] clips, float[] glovesPitch, float[] wallPitch, float uiGemsRate)

@@ -16,6 +16,7 @@ public sealed class SoundManager : Behaviour
     public float[] wallPitch = [1f];
     public AudioClip[] stepClips = [];
     public AudioClip[] punchClips = [];
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE1006", Justification = "The design and sounds.json name it so.")]
     public float UIGemsRate = 0.06f;
     public Dictionary<SoundType, AudioSource> audioSources = new();
     public int stepIndex;

@@ -60,7 +60,7 @@ public sealed class FinalGameManager : Behaviour
         hudController = Hud.instance;
         playerLevel = playerController?.characterLevel ?? 0;
         bossLevel = bossManager?.bossLevel ?? 0;
-        Debug.Log(string.Format("PlayerLevel: {0} -- Boss Level:{1}", playerLevel, bossLevel));
+        Debug.Log(string.Format(System.Globalization.CultureInfo.InvariantCulture, "PlayerLevel: {0} -- Boss Level:{1}", playerLevel, bossLevel));
         SyncAnimator.speed = attackSpeed;
         StartCoroutine(MoveIntoPositionCo());
         initialBossHp = currentBossHp = GameDesign.Instance!.GetBossHp();

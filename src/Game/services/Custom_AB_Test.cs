@@ -6,6 +6,7 @@ namespace BrawlerRun.Game;
 /// Counts the A/B-test variables still pending and raises OnAllRemoteParametersFetched when
 /// none is left; level spawning waits for that event.
 /// </summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1707", Justification = "The design names the component so.")]
 public sealed partial class Custom_AB_Test : Behaviour
 {
     public enum RemoteConfigVariable { biggerTextStyle = 0 }

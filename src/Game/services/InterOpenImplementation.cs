@@ -21,6 +21,7 @@ public sealed class InterOpenImplementation : Behaviour
     public bool sdkInitialized;
     public bool isStoreActive;
     public bool interOpenShowed;
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE1006", Justification = "The design names the loading screen so.")]
     public Canvas? _canvas;
 
     public string InterOpenAdUnit => AdsSdk.identifiers.appOpenAdUnitId;

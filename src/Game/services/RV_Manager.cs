@@ -7,6 +7,7 @@ namespace BrawlerRun.Game;
 /// before ShowRV, ignores other placements' results and removes both handlers before acting.
 /// The reward comes before the close, so one video raises completed, then failed, with the same type.
 /// </summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1707", Justification = "The design names the component so.")]
 public sealed class RV_Manager : Behaviour
 {
     public static readonly GameEvent<RewardType> OnRewardedVideoCompleted = new(nameof(OnRewardedVideoCompleted));

@@ -1,6 +1,7 @@
 namespace BrawlerRun.Game;
 
 /// <summary>The rewarded-video placements, passed to ShowRV and echoed in every callback.</summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1707", Justification = "The design names the pit stop's placement pitStop_RV.")]
 public enum RewardType
 {
     shop = 0, upgradeFinalBoss = 1, gemsMultiplierMiniGame = 2, revive = 3, upgradePlayerLevel = 4, feverModeButton = 5,

@@ -117,7 +117,7 @@ public class SoundSynthTests
     public void A_bad_value_is_named_and_refused(string field, float value)
     {
         var recipe = new SoundRecipe { layer = new SoundRecipe() };
-        var target = field.StartsWith("layer.") ? recipe.layer : recipe;
+        var target = field.StartsWith("layer.", StringComparison.Ordinal) ? recipe.layer : recipe;
         switch (field.Split('.')[^1])
         {
             case "duration": target.duration = value; break;

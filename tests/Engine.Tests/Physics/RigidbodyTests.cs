@@ -34,6 +34,25 @@ public sealed class RigidbodyTests : PhysicsTest
         Assert.True(Angle(Quaternion.Identity, box.transform.rotation) < 1f);
     }
 
+    [Fact]
+    public void The_world_ends_with_the_program_and_the_next_body_starts_a_new_one()
+    {
+        Ground();
+        var box = Body("crate", new Vector3(0f, 3f, 0f));
+        Seconds(0.1f);
+        var first = World;
+
+        GameLoop.Shutdown();
+        Assert.Null(PhysicsWorld.Current);
+        Assert.Null(GameLoop.physics);
+        first.Dispose(); // a second time is nothing
+
+        Body("again", new Vector3(0f, 3f, 0f));
+        Assert.NotSame(first, World);
+        Assert.Equal(1, World.RigidbodyCount);
+        Assert.True(box.gameObject.isDestroyed);
+    }
+
     [Theory]
     [InlineData(ForceMode.Impulse, 2f)]        // 5 N·s / 2.5 kg
     [InlineData(ForceMode.VelocityChange, 5f)]

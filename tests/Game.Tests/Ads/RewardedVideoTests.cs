@@ -222,6 +222,6 @@ public sealed class RewardedVideoTests : AdsTest
         Assert.Contains($"\"ad_platform\":\"{ids.adPlatform}\"", line);
         Assert.Contains($"\"ad_unit_name\":\"{ids.rewardedAdUnitId}\"", line);
         Assert.Contains("\"currency\":\"USD\"", line);
-        Assert.Single(AttributionSdk.tracked, t => t.StartsWith($"ad_revenue {ids.revenueSourceId}"));
+        Assert.Single(AttributionSdk.tracked, t => t.StartsWith($"ad_revenue {ids.revenueSourceId}", StringComparison.Ordinal));
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using BrawlerRun.Engine;
 using BrawlerRun.Game.Tests.Design;
 using Xunit;
@@ -41,6 +42,20 @@ public sealed class LevelFileFaultsTests : GameTest
 
         Assert.StartsWith($"content/levels/{level}.json: {expected}", error.Message);
         InDesignersWords(error.Message);
+    }
+
+    [Theory]
+    [InlineData("placements[16].x", "2", "placements[16] (wall): x 2 stands off the road, which is 3.4 m wide there (x from -1.7 to 1.7)")]
+    [InlineData("placements[7].at", "1.5", "placements[7] (enemy 'e0'): percent 1.5 is outside 0 to 1")]
+    [InlineData("placements[14].speed", "1e9", "placements[14] (blade): speed 1E+09 must be at most 3600 degrees a second")]
+    public void A_bad_level_reads_the_same_on_a_machine_that_writes_decimal_commas(string path, string json, string expected)
+    {
+        var machine = CultureInfo.CurrentCulture;
+        var commas = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        commas.NumberFormat.NumberDecimalSeparator = ",";
+        CultureInfo.CurrentCulture = commas;
+        try { A_bad_level_named_by_the_design_stops_the_check_with_one_line_naming_file_entry_and_field("level_03", path, json, expected); }
+        finally { CultureInfo.CurrentCulture = machine; }
     }
 
     [Theory]

@@ -63,7 +63,7 @@ internal sealed class ContentCopy : IDisposable
 
     private static JsonNode? Step(JsonNode node, string step) => step.StartsWith('[') ? node.AsArray()[Index(step)] : node[step];
 
-    private static int Index(string step) => int.Parse(step.Trim('[', ']'));
+    private static int Index(string step) => int.Parse(step.Trim('[', ']'), System.Globalization.CultureInfo.InvariantCulture);
 
     public void Dispose()
     {

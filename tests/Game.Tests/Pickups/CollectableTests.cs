@@ -78,7 +78,7 @@ public sealed class CollectableTests : PickupTest
         var player = Player(1);
         StartRun();
         Seconds(2f);
-        Assert.Single(raised, r => r.StartsWith("pickup"));
+        Assert.Single(raised, r => r.StartsWith("pickup", StringComparison.Ordinal));
         Assert.True(player.characterLevel is 6 or 10);
     }
 

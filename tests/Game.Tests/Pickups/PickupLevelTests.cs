@@ -52,13 +52,13 @@ public sealed class PickupLevelTests : PickupTest
         Seconds(6.5f);
 
         // 1 +5 (middle gate) +1 +1 +3 (gold) = 11, x2 = 22, -4 (pie) = 18, then the strip's ticks.
-        Assert.Equal(["pickup 5 pickupHitbox", "pickup 1 gloves", "pickup 1 gloves", "pickup 3 goldGloves", "pickup 11 pickupHitbox", "pickup -4 evilPie0"], raised.FindAll(r => r.StartsWith("pickup") && !r.Contains("slowing")));
+        Assert.Equal(["pickup 5 pickupHitbox", "pickup 1 gloves", "pickup 1 gloves", "pickup 3 goldGloves", "pickup 11 pickupHitbox", "pickup -4 evilPie0"], raised.FindAll(r => r.StartsWith("pickup", StringComparison.Ordinal) && !r.Contains("slowing")));
         Assert.Equal(3, gems);
         Assert.Contains("booster 30 1.5", raised);
         int ticks = raised.FindAll(r => r == "pickup -1 slowingPlatform0").Count;
         Assert.InRange(ticks, 1, 4);
         Assert.Equal(18 - ticks, player.characterLevel);
-        Assert.Equal("subtractor False", raised.FindLast(r => r.StartsWith("subtractor")));
+        Assert.Equal("subtractor False", raised.FindLast(r => r.StartsWith("subtractor", StringComparison.Ordinal)));
     }
 
     [Fact]

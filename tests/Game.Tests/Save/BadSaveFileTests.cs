@@ -93,7 +93,7 @@ public class BadSaveFileTests : SaveTestBase
         Assert.ThrowsAny<ArgumentException>(manager.SaveGame);
 
         Assert.Equal(before, File.ReadAllBytes(SavePath));
-        Assert.Equal([SavePath], Directory.GetFiles(folder).Select(Path.GetFullPath).Where(f => !f.EndsWith(".log")));
+        Assert.Equal([SavePath], Directory.GetFiles(folder).Select(Path.GetFullPath).Where(f => !f.EndsWith(".log", StringComparison.Ordinal)));
         manager.playerData.shopBundlesPurchased = ["fine"];
     }
 }

@@ -1,7 +1,7 @@
 namespace BrawlerRun.Game.Tests;
 
 /// <summary>Hand-laid fixture bytes: little-endian integers and length-prefixed UTF-8 strings, nothing else.</summary>
-internal sealed class FixtureBytes
+internal sealed class FixtureBytes : IDisposable
 {
     private readonly MemoryStream stream = new();
     private readonly BinaryWriter w;
@@ -16,4 +16,6 @@ internal sealed class FixtureBytes
     public FixtureBytes Text(string v) { w.Write(v); return this; }
 
     public byte[] ToArray() { w.Flush(); return stream.ToArray(); }
+
+    public void Dispose() => w.Dispose(); // and the stream under it
 }

@@ -82,7 +82,7 @@ public class LoadGameTests : SaveTestBase
     [Fact]
     public void File_from_another_writer_decodes_by_member_name()
     {
-        var b = new FixtureBytes();
+        using var b = new FixtureBytes();
         b.Byte(0x00).Int(1).Int(-1).Int(1).Int(0);                                   // header: root 1, version 1.0
         b.Byte(0x0C).Int(2).Text("BrawlerRun.Game, Version=1.0.0.0, Culture=neutral, PublicKeyToken=null");
         b.Byte(0x05).Int(1).Text("PlayerData").Int(4)                                // class record, 4 members

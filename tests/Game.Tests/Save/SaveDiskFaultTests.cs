@@ -34,7 +34,7 @@ public class SaveDiskFaultTests : SaveTestBase
         DiskFaults.Clear();
 
         Assert.Equal(before, File.ReadAllBytes(SavePath));
-        Assert.Equal([SavePath], Directory.GetFiles(folder).Select(Path.GetFullPath).Where(f => !f.EndsWith(".log")));
+        Assert.Equal([SavePath], Directory.GetFiles(folder).Select(Path.GetFullPath).Where(f => !f.EndsWith(".log", StringComparison.Ordinal)));
         Assert.Contains(SaveFile.fileName, Assert.Single(warnings));
         manager.playerData.UpdateCurrentMoney(1);
         Assert.Equal(13, ReadSaveFile().currentMoney);

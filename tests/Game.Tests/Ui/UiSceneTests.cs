@@ -38,7 +38,7 @@ public sealed class UiSceneTests : GameSceneTest
         // Events first touched after the first count (static hubs elsewhere) must hold nothing.
         foreach (var (name, count) in after) Assert.True(before.GetValueOrDefault(name) == count, $"{name}: {before.GetValueOrDefault(name)} before, {count} after");
         Assert.Equal(money + 40, SaveLoadManager.Instance!.playerData.currentMoney);
-        Assert.Equal((money + 40).ToString(), MoneyUI.instance!.moneyCounter.text);
+        Assert.Equal((money + 40).ToString(System.Globalization.CultureInfo.InvariantCulture), MoneyUI.instance!.moneyCounter.text);
     }
 
     [Fact]

@@ -27,8 +27,7 @@ public static class GateBuilder
 
     public static void Single(GameObject row, PlacementTemplate p)
     {
-        PickupPlacementCheck.TryParse(p.op!, out var op);
-        Gate(row.transform, op, p.value!.Value, p.width ?? defaultWidth, Vector3.Zero);
+        Gate(row.transform, Operation(p.op!), p.value!.Value, p.width ?? defaultWidth, Vector3.Zero);
     }
 
     public static void Row(GameObject row, PlacementTemplate p)
@@ -38,10 +37,14 @@ public static class GateBuilder
         float each = total / gates.Length;
         for (int i = 0; i < gates.Length; i++)
         {
-            PickupPlacementCheck.TryParse(gates[i].op, out var op);
-            Gate(row.transform, op, gates[i].value, each, new Vector3(-total * 0.5f + each * (i + 0.5f), 0f, 0f));
+            Gate(row.transform, Operation(gates[i].op), gates[i].value, each, new Vector3(-total * 0.5f + each * (i + 0.5f), 0f, 0f));
         }
     }
+
+    /// <summary>The level check refuses an unknown op; a placement that skipped it must not become a divider.</summary>
+    private static GateOperation Operation(string op) =>
+        PickupPlacementCheck.TryParse(op, out var operation) ? operation
+            : throw new ArgumentException($"op: '{op}' is not add, multiply, subtract or divide");
 
     public static GameObject Gate(Transform row, GateOperation op, int value, float width, Vector3 at)
     {

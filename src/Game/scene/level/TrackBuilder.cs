@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using BrawlerRun.Engine;
 
@@ -41,7 +42,7 @@ public static class TrackBuilder
     private static void AddRoadAroundHoles(GameObject track, SplineComputer spline, double from, double to, float width, List<(double from, double to)> holes)
     {
         foreach (var (a, b) in RoadGaps.Solid(from, to, holes))
-            AddRoad(track.GetComponent<SplineMesh>() == null ? track : Child(track, $"Road {a:0.00}"), spline, a, b, width);
+            AddRoad(track.GetComponent<SplineMesh>() == null ? track : Child(track, string.Create(CultureInfo.InvariantCulture, $"Road {a:0.00}")), spline, a, b, width);
     }
 
     /// <summary>Solid ground under the road (none under its holes), so beaten characters land on it instead of falling through.</summary>
@@ -162,7 +163,7 @@ public static class TrackBuilder
     {
         foreach (var change in level.template.track.widthChanges)
         {
-            var go = Child(level.root, $"Width {change.at:0.00}");
+            var go = Child(level.root, string.Create(CultureInfo.InvariantCulture, $"Width {change.at:0.00}"));
             go.AddComponent<PathWidthResizer>(r => { r.spline = level.mainTrack; r.percent = change.at; r.newWidth = change.width; });
             go.AddComponent<BoxCollider>(b => { b.isTrigger = true; b.size = new Vector3(Math.Max(change.width, level.WidthAt(change.at - 0.001f)) + 2f, 3f, 0.4f); b.center = new Vector3(0, 1.5f, 0); });
         }

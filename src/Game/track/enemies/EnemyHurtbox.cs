@@ -22,10 +22,10 @@ public sealed class EnemyHurtbox : Behaviour, IHurtboxResponder
         resetCollider = ResetCollider;
     }
 
-    public void GetHittedBy(Transform hitTrans, string mechanicId)
+    public void GetHittedBy(Transform transform, string mechanicId)
     {
-        if (hitTrans.CompareTag("Weapon")) HitByFist(hitTrans, mechanicId);
-        else if (hitTrans.GetComponent<PlayerHitbox>() is { } reach) SeenByReach(reach);
+        if (transform.CompareTag("Weapon")) HitByFist(transform, mechanicId);
+        else if (transform.GetComponent<PlayerHitbox>() is { } reach) SeenByReach(reach);
     }
 
     private void HitByFist(Transform hitTrans, string mechanicId)

@@ -38,10 +38,10 @@ public sealed class TransennaController : Behaviour, IHurtboxResponder
     }
 
     /// <summary>Any hitter snaps it; a tape already snapped is left alone, so it counts once.</summary>
-    public void GetHittedBy(Transform otherTrans, string mechanicId)
+    public void GetHittedBy(Transform transform, string mechanicId)
     {
         if (wallCollider is { enabled: false }) return;
-        GetHitted(otherTrans);
+        GetHitted(transform);
         impactParticle?.SetActive(true);
     }
 

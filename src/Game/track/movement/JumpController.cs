@@ -56,13 +56,13 @@ public sealed class JumpController : Behaviour, IHurtboxResponder, IJumpControll
 
     public double GetEndPosition() => position + endOffset;
 
-    public float EvaluateJumpPositionNormalized(double percentPos) =>
-        (float)((percentPos - startPoint) / (GetEndPosition() - startPoint));
+    public float EvaluateJumpPositionNormalized(double percent) =>
+        (float)((percent - startPoint) / (GetEndPosition() - startPoint));
 
     /// <summary>A quadratic curve from 0 through the control height back to 0: its peak, half the control height, comes halfway.</summary>
-    public float EvaluateJumpHigh(double percentPos)
+    public float EvaluateJumpHigh(double percent)
     {
-        float t = EvaluateJumpPositionNormalized(percentPos);
+        float t = EvaluateJumpPositionNormalized(percent);
         return 2f * t * (1f - t) * midYOffset;
     }
 

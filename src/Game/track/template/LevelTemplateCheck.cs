@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrawlerRun.Engine;
+using static System.FormattableString;
 
 namespace BrawlerRun.Game;
 
@@ -32,7 +33,7 @@ public static class LevelTemplateCheck
         var fault = CheckTrack(t.track) ?? CheckLevels(t) ?? CheckArena(t.arena);
         if (fault != null) return fault;
         float length = TrackLength(t.track);
-        if (length > maxTrackLength) return $"track.points: the track is {length:0} m long, at most {maxTrackLength:0}";
+        if (length > maxTrackLength) return Invariant($"track.points: the track is {length:0} m long, at most {maxTrackLength:0}");
         var pathwayIds = new HashSet<string>();
         for (int i = 0; i < t.pathways.Length; i++)
         {
@@ -60,15 +61,15 @@ public static class LevelTemplateCheck
             var point = track.points[i];
             if (point.Length != 3) return $"track.points[{i}]: a point is [x, y, z]";
             foreach (var v in point)
-                if (!Within(v, -maxCoordinate, maxCoordinate)) return $"track.points[{i}]: {Number(v)} is outside -{maxCoordinate:0} to {maxCoordinate:0}";
+                if (!Within(v, -maxCoordinate, maxCoordinate)) return Invariant($"track.points[{i}]: {Number(v)} is outside -{maxCoordinate:0} to {maxCoordinate:0}");
             if (i > 0 && Same(point, track.points[i - 1])) return $"track.points[{i}]: stands on the point before it";
         }
-        if (!Within(track.width, 0f, maxWidth, openMin: true)) return $"track.width: {Number(track.width)} must be above 0 and at most {maxWidth:0}";
+        if (!Within(track.width, 0f, maxWidth, openMin: true)) return Invariant($"track.width: {Number(track.width)} must be above 0 and at most {maxWidth:0}");
         for (int i = 0; i < track.widthChanges.Length; i++)
         {
             var w = track.widthChanges[i];
-            if (!InRange(w.at)) return $"track.widthChanges[{i}]: percent {w.at} is outside 0 to 1";
-            if (!Within(w.width, 0f, maxWidth, openMin: true)) return $"track.widthChanges[{i}]: width {Number(w.width)} must be above 0 and at most {maxWidth:0}";
+            if (!InRange(w.at)) return Invariant($"track.widthChanges[{i}]: percent {w.at} is outside 0 to 1");
+            if (!Within(w.width, 0f, maxWidth, openMin: true)) return Invariant($"track.widthChanges[{i}]: width {Number(w.width)} must be above 0 and at most {maxWidth:0}");
         }
         return null;
     }
@@ -84,9 +85,9 @@ public static class LevelTemplateCheck
     {
         if (a.bossLevel is < 1 or > maxLevel) return $"arena.bossLevel: {a.bossLevel} must be from 1 to {maxLevel}";
         float least = ArenaBuilder.bossInset + ArenaBuilder.fightDistance + 1f;
-        if (a.length < least) return $"arena.length: {a.length} leaves no room in front of the boss (at least {least})";
-        if (a.length > maxWidth * 4) return $"arena.length: {a.length} is at most {maxWidth * 4:0}";
-        if (!Within(a.width, 0f, maxWidth, openMin: true)) return $"arena.width: {a.width} must be above 0 and at most {maxWidth:0}";
+        if (a.length < least) return Invariant($"arena.length: {a.length} leaves no room in front of the boss (at least {least})");
+        if (a.length > maxWidth * 4) return Invariant($"arena.length: {a.length} is at most {maxWidth * 4:0}");
+        if (!Within(a.width, 0f, maxWidth, openMin: true)) return Invariant($"arena.width: {a.width} must be above 0 and at most {maxWidth:0}");
         return null;
     }
 
@@ -94,16 +95,16 @@ public static class LevelTemplateCheck
     {
         var where = $"pathways[{i}] ('{p.id}')";
         if (!ids.Add(p.id)) return $"{where}: the id is used twice";
-        if (!InRange(p.from) || !InRange(p.to) || p.from >= p.to) return $"{where}: from {p.from} to {p.to} is not a range inside 0 to 1";
+        if (!InRange(p.from) || !InRange(p.to) || p.from >= p.to) return Invariant($"{where}: from {p.from} to {p.to} is not a range inside 0 to 1");
         if (!Within(p.width, 0f, maxWidth, openMin: true) || !Within(p.distance, 0f, maxWidth, openMin: true))
-            return $"{where}: width and distance must be above 0 and at most {maxWidth:0}";
-        if (!Within(p.inOutOffset, 0f, 0.5f)) return $"{where}: inOutOffset {p.inOutOffset} must be from 0 to 0.5";
+            return Invariant($"{where}: width and distance must be above 0 and at most {maxWidth:0}");
+        if (!Within(p.inOutOffset, 0f, 0.5f)) return Invariant($"{where}: inOutOffset {p.inOutOffset} must be from 0 to 0.5");
         return null;
     }
 
     private static string? CheckCheckpoint(CheckpointTemplate c, Dictionary<string, PlacementTemplate> ids)
     {
-        if (!InRange(c.at)) return $"checkpoint: percent {c.at} is outside 0 to 1";
+        if (!InRange(c.at)) return Invariant($"checkpoint: percent {c.at} is outside 0 to 1");
         if (!ids.TryGetValue(c.nextEnemy, out var next) || next.kind != "enemy")
             return $"checkpoint: its next enemy '{c.nextEnemy}' does not exist";
         if (next.on == null && next.at < c.at) return $"checkpoint: its next enemy '{c.nextEnemy}' stands before it";
@@ -112,7 +113,7 @@ public static class LevelTemplateCheck
 
     private static string? CheckPlacement(PlacementTemplate p, PlacementKind kind, string where, HashSet<string> pathwayIds, Dictionary<string, PlacementTemplate> ids)
     {
-        if (!InRange(p.at)) return $"{where}: percent {p.at} is outside 0 to 1";
+        if (!InRange(p.at)) return Invariant($"{where}: percent {p.at} is outside 0 to 1");
         if (p.on != null && !pathwayIds.Contains(p.on)) return $"{where}: pathway '{p.on}' does not exist";
         if (p.id != null && !ids.TryAdd(p.id, p)) return $"{where}: the id '{p.id}' is used twice";
         foreach (var field in kind.needs)
@@ -134,16 +135,16 @@ public static class LevelTemplateCheck
     private static string? CheckRanges(PlacementTemplate p, PlacementKind kind, string where)
     {
         if (p.level is > maxLevel) return $"{where}: level {p.level} must be at most {maxLevel}";
-        if (p.value is { } v && Math.Abs(v) > maxLevel) return $"{where}: value {v} must be at most {maxLevel}";
+        if (p.value is { } v && Math.Abs(v) > maxLevel) return Invariant($"{where}: value {v} must be at most {maxLevel}");
         foreach (var g in p.gates ?? [])
             if (Math.Abs(g.value) > (g.op == "multiply" ? maxMultiplier : maxLevel))
                 return $"{where}: gates: value {g.value} must be at most {(g.op == "multiply" ? maxMultiplier : maxLevel)}";
         if (p.count is > maxRowCount) return $"{where}: count {p.count} must be at most {maxRowCount}";
         if (kind.across != null && p.count is > maxAcrossCount) return $"{where}: count {p.count} must be at most {maxAcrossCount} across the road";
-        if (p.speed is > maxTurnSpeed) return $"{where}: speed {p.speed} must be at most {maxTurnSpeed:0} degrees a second";
+        if (p.speed is > maxTurnSpeed) return Invariant($"{where}: speed {p.speed} must be at most {maxTurnSpeed:0} degrees a second");
         var bound = Said(kind.bounds?.Invoke(p), where);
         if (bound != null) return bound;
-        if (p.angle is < 0 or > 180) return $"{where}: angle {p.angle} must be from 0 to 180";
+        if (p.angle is < 0 or > 180) return Invariant($"{where}: angle {p.angle} must be from 0 to 180");
         return TooLong(p.duration, "duration", where) ?? TooLong(p.delay, "delay", where) ?? TooLong(p.interval, "interval", where)
             ?? TooLong(p.jumpTime, "jumpTime", where) ?? TooLong(p.rotationTime, "rotationTime", where)
             ?? OutOf(p.y, -maxHeight, maxHeight, "y", where) ?? OutOf(p.width, 0f, maxWidth, "width", where)
@@ -159,8 +160,8 @@ public static class LevelTemplateCheck
         float length = TrackLengthOf(t, p, mainLength);
         float left = (1f - p.at) * length;
         if (reach <= left + 0.01f) return null;
-        var what = kind.rowSpacing != null ? $"the row of {p.count ?? 1} runs {reach:0.#} m" : $"it reaches {reach:0.#} m";
-        return $"{where}: {what} from percent {p.at}, past the end of its track ({left:0.#} m left)";
+        var what = kind.rowSpacing != null ? Invariant($"the row of {p.count ?? 1} runs {reach:0.#} m") : Invariant($"it reaches {reach:0.#} m");
+        return Invariant($"{where}: {what} from percent {p.at}, past the end of its track ({left:0.#} m left)");
     }
 
     /// <summary>A pathway is at least as long as the stretch of main track it runs beside.</summary>
@@ -179,8 +180,8 @@ public static class LevelTemplateCheck
         float half = RoadWidthOf(t, p) * 0.5f;
         float across = kind.across?.Invoke(p) ?? 0f;
         if (MathF.Abs(p.x) + across <= half + 0.01f) return null;
-        if (across > half) return $"{where}: the row of {p.count} is {across * 2f:0.##} m across, wider than the road ({half * 2f:0.##} m there)";
-        return $"{where}: x {Number(p.x)} stands off the road, which is {half * 2f:0.##} m wide there (x from {-(half - across):0.##} to {half - across:0.##})";
+        if (across > half) return Invariant($"{where}: the row of {p.count} is {across * 2f:0.##} m across, wider than the road ({half * 2f:0.##} m there)");
+        return Invariant($"{where}: x {Number(p.x)} stands off the road, which is {half * 2f:0.##} m wide there (x from {-(half - across):0.##} to {half - across:0.##})");
     }
 
     private static float RoadWidthOf(LevelTemplate t, PlacementTemplate p)
@@ -229,10 +230,10 @@ public static class LevelTemplateCheck
     private static string? Said(string? fault, string where) => fault != null ? $"{where}: {fault}" : null;
 
     private static string? TooLong(float? seconds, string field, string where) =>
-        seconds is > maxSeconds ? $"{where}: {field} {seconds} must be at most {maxSeconds:0} seconds" : null;
+        seconds is > maxSeconds ? Invariant($"{where}: {field} {seconds} must be at most {maxSeconds:0} seconds") : null;
 
     private static string? OutOf(float? value, float min, float max, string field, string where) =>
-        value is { } v && !Within(v, min, max) ? $"{where}: {field} {Number(v)} must be from {min} to {max}" : null;
+        value is { } v && !Within(v, min, max) ? Invariant($"{where}: {field} {Number(v)} must be from {min} to {max}") : null;
 
     /// <summary>A number as the file wrote it; one too large for the game reads back as infinity, which says nothing to a designer.</summary>
     private static string Number(float v) => float.IsFinite(v) ? v.ToString(System.Globalization.CultureInfo.InvariantCulture) : "a number too large";

@@ -1,3 +1,5 @@
+using static System.FormattableString;
+
 namespace BrawlerRun.Game;
 
 /// <summary>The values of pickups, gates, zones and boosters that could not work as authored, one rule per kind.</summary>
@@ -23,7 +25,7 @@ public static class PickupPlacementCheck
     public static string? Booster(PlacementTemplate p) => Positive(p.value, "value") ?? Positive(p.duration, "duration") ?? Positive(p.width, "width");
 
     public static string? BoosterPercent(PlacementTemplate p) =>
-        p.value is > (int)LevelTemplateCheck.maxBoosterPercent ? $"value {p.value} must be at most {LevelTemplateCheck.maxBoosterPercent:0} percent" : null;
+        p.value is > (int)LevelTemplateCheck.maxBoosterPercent ? Invariant($"value {p.value} must be at most {LevelTemplateCheck.maxBoosterPercent:0} percent") : null;
 
     public static bool TryParse(string op, out GateOperation operation)
     {
@@ -65,7 +67,7 @@ public static class PickupPlacementCheck
 
     private static string? Line(PlacementTemplate p) => p.count is > 1 && p.spacing is <= 0 ? "spacing: must be above 0" : null;
 
-    private static string? AtLeast(int? value, int least, string field) => value < least ? $"{field}: must be at least {least}" : null;
+    private static string? AtLeast(int? value, int least, string field) => value < least ? Invariant($"{field}: must be at least {least}") : null;
 
     private static string? NotZero(int? value, string field) => value == 0 ? $"{field}: must not be 0" : null;
 

@@ -1,3 +1,5 @@
+using static System.FormattableString;
+
 namespace BrawlerRun.Game;
 
 /// <summary>
@@ -20,13 +22,13 @@ public static class TrackPlacementCheck
     public static string? Jump(LevelTemplate t, PlacementTemplate p)
     {
         if (p.on != null) return OnMainTrack(p);
-        if (p.length < JumpTemplate.minLength) return $"the pit must be at least {JumpTemplate.minLength} long";
+        if (p.length < JumpTemplate.minLength) return Invariant($"the pit must be at least {JumpTemplate.minLength} long");
         if (p.midYOffset is <= 0) return "midYOffset must be above 0";
         float landing = JumpTemplate.gapStart + p.length!.Value + JumpTemplate.landingMargin;
-        if (p.endOffset < landing) return $"endOffset {p.endOffset} lands in the pit; it must be at least {landing}";
+        if (p.endOffset < landing) return Invariant($"endOffset {p.endOffset} lands in the pit; it must be at least {landing}");
         float width = p.width ?? JumpTemplate.defaultWidth;
         if (width <= 0) return "width must be above 0";
-        if (MathF.Abs(p.x) + width * 0.5f > LevelTemplateCheck.WidthAt(t, p.at) * 0.5f) return $"the pad at x {p.x} sticks out of the road";
+        if (MathF.Abs(p.x) + width * 0.5f > LevelTemplateCheck.WidthAt(t, p.at) * 0.5f) return Invariant($"the pad at x {p.x} sticks out of the road");
         return null;
     }
 
@@ -42,7 +44,7 @@ public static class TrackPlacementCheck
     {
         if (p.on != null) return OnMainTrack(p);
         if (p.x != 0) return "a pit stop stands beside the road; leave out x and say its side";
-        if (p.length < PitStopTemplate.minLength) return $"the bay must be at least {PitStopTemplate.minLength} long";
+        if (p.length < PitStopTemplate.minLength) return Invariant($"the bay must be at least {PitStopTemplate.minLength} long");
         if (p.slowMoTime is not (> 0 and <= 1)) return "slowMoTime must be above 0 and at most 1";
         if (p.speedMultiplier is <= 0) return "speedMultiplier must be above 0";
         if (p.rotationTime is < 0) return "rotationTime must not be negative";

@@ -66,11 +66,11 @@ public class WallController : Behaviour, IHurtboxResponder
         fragHalfHeights = new float[rbs.Count];
     }
 
-    public virtual void GetHittedBy(Transform otherTrans, string mechanicId)
+    public virtual void GetHittedBy(Transform transform, string mechanicId)
     {
-        if (!otherTrans.CompareTag("Weapon") || !IsStanding()) return;
+        if (!transform.CompareTag("Weapon") || !IsStanding()) return;
         targetWall?.Disabletext();
-        GetHitted(otherTrans);
+        GetHitted(transform);
         EnableSlowmo();
         StartCoroutine(DisableSlowmoCo(GameDesign.Instance!.GetGameplayWallSlowmoDuration()));
     }
