@@ -22,6 +22,7 @@ public sealed class IAPManager : Behaviour, IStoreListener
     /// <summary>The id of the product granted, or null when a purchase failed, was cancelled or is pending.</summary>
     public static readonly GameEvent<string?> OnPurchaseCompleted = new(nameof(OnPurchaseCompleted));
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE1006", Justification = "The design names the field so.")]
     public StoreController? StoreController;
     public StoreExtensions? extensions;
     /// <summary>Null until the store answers.</summary>
@@ -43,10 +44,10 @@ public sealed class IAPManager : Behaviour, IStoreListener
 
     protected override void OnDestroy() => Singleton.Release(ref Instance, this);
 
-    public void OnInitialized(StoreController controller, StoreExtensions storeExtensions)
+    public void OnInitialized(StoreController controller, StoreExtensions extensions)
     {
         StoreController = controller;
-        extensions = storeExtensions;
+        this.extensions = extensions;
         iapInitialized = true;
         Debug.Log($"The store is ready with {controller.all.Count} products");
         OnIAPInitialized.Invoke();
