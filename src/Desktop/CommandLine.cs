@@ -44,7 +44,7 @@ public static class CommandLine
 
     private static bool IsFlag(string name) => name is "--headless" or "--autoplay" or "--fullscreen" or "--verbose" or "--help" or "--version";
 
-    private static bool IsValued(string name) => name is "--frames" or "--levels" or "--data-dir" or "--seed" or "--screenshot" or "--window" or "--ads" or "--ad-seconds" or "--record" or "--replay" or "--item-pictures" or "--store";
+    private static bool IsValued(string name) => name is "--frames" or "--levels" or "--data-dir" or "--seed" or "--screenshot" or "--window" or "--ads" or "--ad-seconds" or "--record" or "--replay" or "--item-pictures" or "--store" or "--now";
 
     private static void SetFlag(HostOptions o, string name)
     {
@@ -74,6 +74,7 @@ public static class CommandLine
             case "--record": o.record = NonEmptyFile(name, value); break;
             case "--replay": o.replay = NonEmptyFile(name, value); break;
             case "--store": o.storeAnswer = Answer(name, value); break;
+            case "--now": o.now = LocalTime(name, value); break;
             default: (o.windowWidth, o.windowHeight) = WindowSize(name, value); o.windowSizeGiven = true; break;
         }
     }
@@ -94,6 +95,13 @@ public static class CommandLine
         "pending" => StoreAnswer.pending,
         _ => throw new UsageException($"{name}: '{value}' is not one of ok, cancel, fail, pending"),
     };
+
+    private static DateTime LocalTime(string name, string value)
+    {
+        string[] forms = ["yyyy-MM-dd'T'HH:mm:ss", "yyyy-MM-dd'T'HH:mm", "yyyy-MM-dd"];
+        if (DateTime.TryParseExact(value, forms, CultureInfo.InvariantCulture, DateTimeStyles.None, out var at)) return at;
+        throw new UsageException($"{name}: '{value}' is not a local date and time like 2026-12-31T23:59:50");
+    }
 
     private static int Whole(string name, string value, int min, int max)
     {
@@ -122,7 +130,8 @@ public static class CommandLine
     private static void CheckReplay(HostOptions o)
     {
         string? clash = o.record != null ? "--record" : o.autoplay ? "--autoplay" : o.seed.HasValue ? "--seed"
-            : o.frames.HasValue ? "--frames" : o.adFill.HasValue ? "--ads" : o.adSeconds.HasValue ? "--ad-seconds" : null;
+            : o.frames.HasValue ? "--frames" : o.adFill.HasValue ? "--ads" : o.adSeconds.HasValue ? "--ad-seconds"
+            : o.now.HasValue ? "--now" : o.storeAnswer.HasValue ? "--store" : null;
         if (clash != null) throw new UsageException($"{clash} cannot go with --replay: the recording decides it");
     }
 
@@ -178,6 +187,8 @@ public static class CommandLine
                               to game.log in the data folder; warnings and errors always show)
           --store MODE        what the local test store does on Buy: ok (the purchase
                               completes), cancel, fail, pending; default: store.json or ok
+          --now TIME          start the calendar at this local time, e.g. 2026-12-31T23:59:50
+                              (default: the machine's clock); it runs on from there
           --help              show this help
           --version           show the version
 

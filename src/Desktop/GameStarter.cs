@@ -16,6 +16,7 @@ public static class GameStarter
         }
         try
         {
+            CalendarStart.Apply(options);
             var recording = ReplayRun.BeforeBoot(options);
             GameApp.Boot(options.ToGameOptions());
             ReplayRun.Start(options, recording);

@@ -39,6 +39,11 @@ public sealed class HostOptions
     /// <summary>--verbose: the game's ordinary log lines reach the terminal too, not only game.log.</summary>
     public bool verbose;
     public StoreAnswer? storeAnswer;
+    /// <summary>--now: the calendar's local start time instead of the machine's clock.</summary>
+    public DateTime? now;
+    /// <summary>From a replay: the recorded calendar start and time zone.</summary>
+    public DateTime? nowUtc;
+    public string? timeZone;
     public bool help;
     public bool version;
 

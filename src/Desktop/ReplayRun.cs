@@ -38,6 +38,12 @@ public static class ReplayRun
             if (!float.TryParse(seconds, NumberStyles.Float, CultureInfo.InvariantCulture, out var parsed)) return Damaged(o.replay);
             o.adSeconds = parsed;
         }
+        if (file.Option("store") is { } answer)
+        {
+            if (!Enum.TryParse<StoreAnswer>(answer, out var parsed)) return Damaged(o.replay);
+            o.storeAnswer = parsed;
+        }
+        if (!CalendarStart.Load(file, o)) return Damaged(o.replay);
         if (ReplayPlayer.FirstScreen(file) is var (w, h) && !o.windowSizeGiven) (o.windowWidth, o.windowHeight) = (w, h);
         return true;
     }
@@ -73,6 +79,8 @@ public static class ReplayRun
         var header = new ReplayFile { seed = o.seed ?? new GameOptions().seed };
         if (o.adFill is { } fill) header.options.Add(new("ads", fill.ToString()));
         if (o.adSeconds is { } seconds) header.options.Add(new("ad-seconds", seconds.ToString(CultureInfo.InvariantCulture)));
+        if (o.storeAnswer is { } answer) header.options.Add(new("store", answer.ToString()));
+        CalendarStart.Record(header);
         var folder = o.dataDir ?? DataFolder.Default;
         foreach (var name in GameApp.startFiles)
         {

@@ -48,6 +48,14 @@ public class CommandLineTests
         Assert.Null(plain.storeAnswer);
     }
 
+    [Fact]
+    public void Now_sets_the_calendars_local_start_to_the_second()
+    {
+        Assert.Equal(new DateTime(2026, 12, 31, 23, 59, 50), Parse("--now", "2026-12-31T23:59:50").now);
+        Assert.Equal(new DateTime(2027, 3, 28), Parse("--now=2027-03-28").now);
+        Assert.Null(Parse().now);
+    }
+
     [Theory]
     [InlineData(new[] { "--headless" }, HostOptions.defaultHeadlessFrames)]
     [InlineData(new[] { "--screenshot", "a.png" }, HostOptions.defaultScreenshotFrames)]
@@ -78,6 +86,8 @@ public class CommandLineTests
     [InlineData("--ad-seconds: '0' is not a whole number from 1 to 600", "--ad-seconds", "0")]
     [InlineData("--store: 'yes' is not one of ok, cancel, fail, pending", "--store", "yes")]
     [InlineData("--ad-seconds: '2.5' is not a whole number", "--ad-seconds=2.5")]
+    [InlineData("--now: '31/12/2026' is not a local date and time like 2026-12-31T23:59:50", "--now", "31/12/2026")]
+    [InlineData("--now: '2026-12-31T23:59:50Z' is not a local date", "--now", "2026-12-31T23:59:50Z")]
     [InlineData("--screenshot needs a window", "--headless", "--screenshot", "a.png")]
     [InlineData("--window needs a window: leave out --headless", "--headless", "--window", "800x600")]
     [InlineData("--fullscreen needs a window: leave out --headless", "--fullscreen", "--headless")]

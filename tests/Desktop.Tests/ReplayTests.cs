@@ -88,6 +88,7 @@ public sealed class ReplayTests : IDisposable
     [InlineData("--seed", "3")]
     [InlineData("--record", "x.bin")]
     [InlineData("--ads", "none")]
+    [InlineData("--now", "2026-12-31T23:59:50")]
     public void What_a_replay_plays_comes_from_its_file_not_the_command_line(string option, string value)
     {
         var run = GameRuns.InProcess("--headless", "--replay", "r.bin", option, value);
