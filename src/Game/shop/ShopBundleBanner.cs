@@ -53,12 +53,17 @@ public sealed class ShopBundleBanner : Behaviour
             if (slot < prizeImages.Length && design.shopScriptableObject.apparels.TryGetValue(item, out var config)) Show(prizeImages[slot++], config.unlockedSprite);
         foreach (var p in bundle.powerupsPrize)
             if (slot < prizeImages.Length && design.powerupsScriptableObject.powerups.TryGetValue(p, out var config)) Show(prizeImages[slot++], config.sprite);
-        for (; slot < prizeImages.Length; slot++) prizeImages[slot].gameObject.SetActive(false);
+        // A bundle of fewer prizes shows fewer tiles, not empty frames.
+        for (; slot < prizeImages.Length; slot++) SlotOf(prizeImages[slot]).SetActive(false);
     }
 
     private static void Show(Image image, string sprite)
     {
         image.sprite = sprite;
         image.gameObject.SetActive(true);
+        SlotOf(image).SetActive(true);
     }
+
+    /// <summary>The tile the picture sits on (the picture itself when it stands alone).</summary>
+    private static GameObject SlotOf(Image image) => image.transform.parent is { } tile && tile.gameObject.name.StartsWith("Prize", StringComparison.Ordinal) ? tile.gameObject : image.gameObject;
 }

@@ -70,5 +70,8 @@ public sealed class BundleTests : StoreTest
         Assert.True(other.button.interactable);
         Assert.Equal("4.99 EUR", other.priceText.text);
         Assert.Equal("BRAWLER BUNDLE", BannerOf("brawlerbundle").bundleNameText.text);
+        // Three prizes show three tiles; the fourth frame is not left empty.
+        var tiles = BannerOf("starterbundle").prizeImages;
+        Assert.Equal([true, true, true, false], tiles.Select(t => t.transform.parent!.gameObject.activeInHierarchy).ToArray());
     }
 }
