@@ -9,10 +9,11 @@ internal struct LabelItem
     public SpriteRenderer? sprite;
     public int sortingOrder;
     public float depth;
+    public bool overlay;
 
-    /// <summary>Lower sorting orders first, then the farthest first, so nearer labels cover farther ones.</summary>
+    /// <summary>Labels in the world first, then those over it; lower sorting orders first, then the farthest first, so nearer labels cover farther ones.</summary>
     public static readonly Comparison<LabelItem> drawOrder = Compare;
 
     private static int Compare(LabelItem a, LabelItem b) =>
-        a.sortingOrder != b.sortingOrder ? a.sortingOrder.CompareTo(b.sortingOrder) : b.depth.CompareTo(a.depth);
+        a.overlay != b.overlay ? a.overlay.CompareTo(b.overlay) : a.sortingOrder != b.sortingOrder ? a.sortingOrder.CompareTo(b.sortingOrder) : b.depth.CompareTo(a.depth);
 }

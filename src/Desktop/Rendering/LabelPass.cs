@@ -34,8 +34,19 @@ internal sealed unsafe class LabelPass(FontBank fonts, IconNames icons)
         Rlgl.DisableBackfaceCulling();
         Rlgl.EnableDepthTest();
         Rlgl.DisableDepthMask();
-        for (int i = 0; i < items.Count; i++) DrawItem(camera, items[i]);
+        bool overDepth = false;
+        for (int i = 0; i < items.Count; i++)
+        {
+            if (items[i].overlay && !overDepth)
+            {
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.DisableDepthTest();
+                overDepth = true;
+            }
+            DrawItem(camera, items[i]);
+        }
         Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetMatrixProjection(savedProjection);
@@ -50,14 +61,14 @@ internal sealed unsafe class LabelPass(FontBank fonts, IconNames icons)
             if (!t.enabled || string.IsNullOrEmpty(t.text) || t.color.a <= 0f) continue;
             var p = t.transform.position;
             if (camera.frustum.Intersects(p, t.characterSize * (t.text.Length + 2) * Scale(t.transform)))
-                items.Add(new LabelItem { text = t, sortingOrder = t.sortingOrder, depth = camera.frustum.Depth(p) });
+                items.Add(new LabelItem { text = t, sortingOrder = t.sortingOrder, depth = camera.frustum.Depth(p), overlay = t.overlay });
         }
         foreach (var s in sprites)
         {
             if (!s.enabled || s.color.a <= 0f) continue;
             var p = s.transform.position;
             if (camera.frustum.Intersects(p, (s.size.X + s.size.Y) * Scale(s.transform)))
-                items.Add(new LabelItem { sprite = s, sortingOrder = s.sortingOrder, depth = camera.frustum.Depth(p) });
+                items.Add(new LabelItem { sprite = s, sortingOrder = s.sortingOrder, depth = camera.frustum.Depth(p), overlay = s.overlay });
         }
     }
 

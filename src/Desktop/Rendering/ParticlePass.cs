@@ -125,6 +125,38 @@ internal sealed class ParticlePass(LitShader litShader, TextureBank textures)
         list[count++] = entry;
     }
 
+    /// <summary>
+    /// Every blob shadow as a flat soft circle just above the ground under its caster, in one
+    /// batch: after the solid world (so depth hides a blob behind a wall) and before anything
+    /// see-through. Depth is tested, not written; blobs that overlap darken a little more.
+    /// </summary>
+    public void DrawShadows(in CameraFrame camera, in FrameLighting lighting, List<BlobShadow> casters)
+    {
+        if (casters.Count == 0) return;
+        var uv = atlas.Rect(null);
+        Span<Vector3> corners = stackalloc Vector3[4];
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        shader.Begin(lighting, atlas.id);
+        quads.Begin();
+        for (int i = 0; i < casters.Count; i++)
+        {
+            var c = casters[i];
+            if (!c.enabled || c.opacity <= 0f || c.radius <= 0f) continue;
+            if (!BlobShadows.Quad(c.transform.position, c.transform.lossyScale, c.radius, c.lift, corners, out float fade)) continue;
+            if (!camera.frustum.Intersects(corners[0] * 0.5f + corners[2] * 0.5f, c.radius * 2f)) continue;
+            quads.Add(corners, uv, ParticleColors.Premultiplied(new BrawlerRun.Engine.Color(0.05f, 0.05f, 0.12f, c.opacity * fade), false));
+        }
+        quads.Flush();
+        shader.End();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+    }
+
     private void DrawMeshes(in CameraFrame camera, in FrameLighting lighting)
     {
         Rlgl.EnableDepthMask();

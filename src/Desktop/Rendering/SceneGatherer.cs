@@ -12,6 +12,7 @@ internal sealed class SceneGatherer
     public readonly List<TextMesh> texts = new(128);
     public readonly List<SpriteRenderer> sprites = new(128);
     public readonly List<ScreenText> screenTexts = new(32);
+    public readonly List<BlobShadow> shadows = new(256);
     private readonly List<Light> lights = new(4);
     private readonly List<Backdrop> backdrops = new(4);
     private readonly Stack<Transform> pending = new(256);
@@ -36,6 +37,7 @@ internal sealed class SceneGatherer
         go.GetComponents(texts);
         go.GetComponents(sprites);
         go.GetComponents(screenTexts);
+        go.GetComponents(shadows);
         go.GetComponents(lights);
         go.GetComponents(backdrops);
         for (int i = node.childCount - 1; i >= 0; i--) pending.Push(node.GetChild(i));
@@ -47,6 +49,7 @@ internal sealed class SceneGatherer
         texts.Clear();
         sprites.Clear();
         screenTexts.Clear();
+        shadows.Clear();
         lights.Clear();
         backdrops.Clear();
         pending.Clear();

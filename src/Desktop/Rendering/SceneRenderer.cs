@@ -67,7 +67,9 @@ public static class SceneRenderer
         if (camera != null)
         {
             var lighting = Lighting(frame, scene.light);
-            world.Draw(frame, lighting, scene.meshes);
+            world.DrawOpaque(frame, lighting, scene.meshes);
+            particles.DrawShadows(frame, lighting, scene.shadows);
+            world.DrawTransparent(lighting);
             particles.Draw(frame, lighting);
             labels.Draw(frame, scene.texts, scene.sprites);
         }

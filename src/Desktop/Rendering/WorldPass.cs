@@ -23,6 +23,13 @@ internal sealed class WorldPass(LitShader shader, MeshUploader uploader, Texture
 
     public void Draw(in CameraFrame camera, in FrameLighting lighting, List<MeshRenderer> renderers)
     {
+        DrawOpaque(camera, lighting, renderers);
+        DrawTransparent(lighting);
+    }
+
+    /// <summary>The solid meshes; what is see-through waits for <see cref="DrawTransparent"/>, so ground decals can go between.</summary>
+    public void DrawOpaque(in CameraFrame camera, in FrameLighting lighting, List<MeshRenderer> renderers)
+    {
         Collect(camera, renderers);
         opaque.Sort(OpaqueOrder.comparison);
         transparent.Sort(BackToFront.comparison);
@@ -35,6 +42,19 @@ internal sealed class WorldPass(LitShader shader, MeshUploader uploader, Texture
         shader.Begin(lighting);
         cullingMirrored = false;
         DrawAll(opaque);
+        shader.End();
+        Rlgl.SetCullFace(cullGlBack);
+    }
+
+    public void DrawTransparent(in FrameLighting lighting)
+    {
+        if (transparent.Count == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(cullGlFront);
+        shader.Begin(lighting);
+        cullingMirrored = false;
         Rlgl.DisableDepthMask();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         DrawAll(transparent);

@@ -10,4 +10,6 @@ public sealed class SpriteRenderer : Component
     public Vector2 size = Vector2.One;
     public int sortingOrder;
     public bool enabled = true;
+    /// <summary>Drawn over the world, never hidden by what stands in front (level labels, "+n").</summary>
+    public bool overlay;
 }

@@ -11,4 +11,6 @@ public sealed class TextMesh : Component
     public float characterSize = 0.5f;
     public int sortingOrder;
     public bool enabled = true;
+    /// <summary>Drawn over the world, never hidden by what stands in front (level labels, "+n").</summary>
+    public bool overlay;
 }

@@ -12,6 +12,15 @@ public sealed class PlayerCharacterColorSetup : CharacterColorSetup
     /// <summary>Whether the gloves take the band's colours.</summary>
     public bool glovesColorChange = true;
 
+    /// <summary>
+    /// Whether the skin takes the band's colours. Off, the skin keeps the first band's tone and
+    /// the band's skin colour goes to <see cref="shortsMaterial"/>: the hero stays one person
+    /// through a level, told apart by gloves, shorts and frame.
+    /// </summary>
+    public bool skinColorChange = true;
+
+    public Material? shortsMaterial;
+
     public float changeColorDelay;
     public PlayerMuscleScaler? muscleScaler;
     public PlayerController playerController = null!;
@@ -54,10 +63,12 @@ public sealed class PlayerCharacterColorSetup : CharacterColorSetup
         if (!SameBand(band, currentColorSetup)) SoundManager.Instance?.PlaySound(SoundType.LevelUp);
         currentColorSetup = band;
         var c = band.charMaterial;
-        PaintSkin(c.skinMainColor, c.skinShadowColor);
+        var skin = skinColorChange ? c : FirstBand()?.charMaterial ?? c;
+        PaintSkin(skin.skinMainColor, skin.skinShadowColor);
         PaintLevelFrame(c.levelFrameColor);
         if (glovesColorChange) PaintGloves(c.glovesTexture, c.glovesMainColor);
-        foreach (var muscle in Muscles()) PaintSkin(muscle, c.skinMainColor, c.skinShadowColor);
+        foreach (var muscle in Muscles()) PaintSkin(muscle, skin.skinMainColor, skin.skinShadowColor);
+        if (!skinColorChange && shortsMaterial != null) shortsMaterial.color = Color.Lerp(c.skinMainColor, c.skinShadowColor, 0.35f);
     }
 
     /// <summary>On a level change: the new band's colours once the punch lands; none while fever lasts.</summary>

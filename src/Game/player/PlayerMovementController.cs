@@ -28,6 +28,8 @@ public sealed partial class PlayerMovementController : Behaviour
     public float xStartOffset;
     public float xOffset;
     public float yOffset;
+    // The blob under the body stays on the road while a jump or a bar lifts the body.
+    private BlobShadow? shadow;
     public float lastFrameXOffset;
     public bool boundsLocked;
     public bool firstTap;
@@ -73,7 +75,11 @@ public sealed partial class PlayerMovementController : Behaviour
         AddHandlers();
     }
 
-    protected override void Start() => InitFollower();
+    protected override void Start()
+    {
+        shadow = GetComponentInChildren<BlobShadow>();
+        InitFollower();
+    }
 
     protected override void OnDestroy()
     {
@@ -131,6 +137,7 @@ public sealed partial class PlayerMovementController : Behaviour
     {
         if (!firstTap && EventSystem.IsPointerOverGameObject() && !Input.GetKeyDown(Key.Space)) return;
         splineFollower.offset = new Vector2(splineFollower.offset.X, yOffset);
+        if (shadow != null) shadow.lift = yOffset;
         if (!canMove) return;
         if (!firstTap)
         {

@@ -5,8 +5,10 @@ using BrawlerRun.Engine;
 namespace BrawlerRun.Game;
 
 /// <summary>
-/// The muscles swell with the body's size: slim at the start, fully grown at half the largest
-/// body scale. Muscles 0 and 1 grow forward, 2 and 3 all round, the rest in height and depth;
+/// The muscles swell with the body's size: slim at the smallest body, fully grown at the
+/// largest, quickest at first so the first pickups show (the square root of the way along the
+/// size range). Growing all over the range keeps every level up visible; full growth at half
+/// the largest scale was reached from the first pickup on. Muscles 0 and 1 grow forward, 2 and 3 all round, the rest in height and depth;
 /// the spine widens the back.
 /// </summary>
 public sealed class PlayerMuscleScaler : Behaviour
@@ -60,8 +62,8 @@ public sealed class PlayerMuscleScaler : Behaviour
     /// <summary>0 (slim) to 1 (fully grown) for a body scale.</summary>
     public float Growth(float newScale)
     {
-        float half = scaleMinMax.Y * 0.5f;
-        return half > 0f ? Math.Clamp(newScale / half, 0f, 1f) : 1f;
+        float range = scaleMinMax.Y - scaleMinMax.X;
+        return range > 0f ? MathF.Sqrt(Math.Clamp((newScale - scaleMinMax.X) / range, 0f, 1f)) : 1f;
     }
 
     public void ApplyGrowth(float c)

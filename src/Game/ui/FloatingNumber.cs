@@ -7,7 +7,9 @@ namespace BrawlerRun.Game;
 public sealed class FloatingNumber : Behaviour
 {
     public float lifetime = 1f;
-    public float rise = 140f;
+    public float rise = 200f;
+    /// <summary>How far apart, side to side, a fast run of numbers lands.</summary>
+    public float spread = 120f;
 
     private RectTransform rt = null!;
     private Text? label;
@@ -24,11 +26,14 @@ public sealed class FloatingNumber : Behaviour
 
     protected override void OnEnable()
     {
-        rt.anchoredPosition = restPosition;
+        // Each number starts off to one side and drifts further out, so a burst of taps fans out instead of stacking.
+        float side = Rng.Range(-1f, 1f);
+        var start = restPosition + new Vector2(side * spread * 0.5f, Rng.Range(-20f, 20f));
+        rt.anchoredPosition = start;
         rt.localScale = new Vector3(0.4f, 0.4f, 1f);
         if (label != null) label.color = label.color.WithAlpha(1f);
         Tween.Scale(rt.transform, Vector3.One, 0.18f).SetEase(Ease.OutBack);
-        Tween.MoveAnchored(rt, restPosition - new Vector2(Rng.Range(-40f, 40f), rise), lifetime).SetEase(Ease.OutCubic).OnComplete(done!);
+        Tween.MoveAnchored(rt, start + new Vector2(side * spread * 0.5f, -rise), lifetime).SetEase(Ease.OutCubic).OnComplete(done!);
         if (label != null) Tween.Fade(label, 0f, lifetime * 0.4f).SetDelay(lifetime * 0.6f);
     }
 

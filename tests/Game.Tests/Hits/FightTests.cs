@@ -52,6 +52,9 @@ public sealed class FightTests : HitsTest
         Assert.Equal(CharacterState.attack, player.GetCurrentFsmState());
         Assert.Equal(reaction, enemy.GetCurrentFsmState());
         Assert.Equal(playerLevel, player.characterLevel);
+        // Only the weaker enemy shows its fear.
+        var face = enemy.GetComponentInChildren<FacialExpressionManager>()!;
+        Assert.Equal(reaction == CharacterState.idleSurprised, face.fear!.activeSelf || face.cry!.activeSelf);
     }
 
     [Fact]

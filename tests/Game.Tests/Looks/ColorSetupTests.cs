@@ -16,24 +16,28 @@ public sealed class ColorSetupTests : LooksTest
     }
 
     /// <summary>What the player shows now, part by part, as one comparable value.</summary>
-    private (Color skin, Color shadow, Color muscle, Color gloves, string? texture, Color frame) Painted() =>
+    private (Color skin, Color shadow, Color muscle, Color gloves, string? texture, Color frame, Color shorts) Painted() =>
     (
         colours.skinMeshRenderer[0].material!.color,
         colours.skinMeshRenderer[0].material!.GetColor("_SColor"),
         colours.muscleScaler!.muscles[0].material!.color,
         colours.glovesMeshRenderer[0].material!.color,
         colours.glovesMeshRenderer[0].material!.texture,
-        colours.levelFrameSpriteRenderer!.color
+        colours.levelFrameSpriteRenderer!.color,
+        colours.shortsMaterial!.color
     );
 
-    private static (Color, Color, Color, Color, string?, Color) BandLook(ColorSetup band, float frameAlpha)
+    // The hero keeps the first band's skin; the band shows on gloves, frame and shorts.
+    private (Color, Color, Color, Color, string?, Color, Color) BandLook(ColorSetup band, float frameAlpha)
     {
         var c = band.charMaterial;
-        return (c.skinMainColor, c.skinShadowColor, c.skinMainColor, c.glovesMainColor, c.glovesTexture, c.levelFrameColor.WithAlpha(frameAlpha));
+        var skin = design.colorSetups[0].charMaterial;
+        return (skin.skinMainColor, skin.skinShadowColor, skin.skinMainColor, c.glovesMainColor, c.glovesTexture, c.levelFrameColor.WithAlpha(frameAlpha),
+            Color.Lerp(c.skinMainColor, c.skinShadowColor, 0.35f));
     }
 
     [Fact]
-    public void A_new_band_repaints_skin_muscles_gloves_and_frame_when_the_punch_lands()
+    public void A_new_band_repaints_gloves_frame_and_shorts_but_not_the_hero_s_skin_when_the_punch_lands()
     {
         var player = Player();
         var frame = colours.levelFrameSpriteRenderer!;

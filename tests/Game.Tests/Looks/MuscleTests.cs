@@ -53,10 +53,11 @@ public sealed class MuscleTests : GameTest
     }
 
     [Theory]
-    [InlineData(0.6f, 0.5f)]
-    [InlineData(0.9f, 0.75f)]
-    [InlineData(1.2f, 1f)]
+    [InlineData(0.6f, 0f)]
+    [InlineData(1.35f, 0.5f)]
+    [InlineData(1.56f, 0.6324555f)]
     [InlineData(2.4f, 1f)]
+    [InlineData(3f, 1f)]
     public void The_muscles_grow_with_the_body_scale_in_one_step_once_the_punch_lands(float newScale, float c)
     {
         GameEvents.OnPlayerIncreaseLevel.Invoke(8, 3, newScale, false, false, false);

@@ -50,6 +50,7 @@ public static class CharacterBuilder
             if (i > 0) models[i].root.SetActive(false);
         }
         Parts.SetLayer(container, layer);
+        ContactShadows.Cast(container.gameObject, ContactShadows.character);
         var animator = container.gameObject.AddComponent<Animator>(a => a.controller = HumanoidRig.CreateController());
         container.gameObject.AddComponent<CharacterSound>();
         return new CharacterBody(container, models, animator, paints);
@@ -61,6 +62,13 @@ public static class CharacterBuilder
         var bands = GameDesign.Instance?.GetCharacterColorsSetup();
         if (bands == null || bands.Length == 0) return fallbackColours;
         return bands[LevelBands.IndexOfTier(tier, bands)].charMaterial;
+    }
+
+    /// <summary>The body model of the band a tier falls in; bands past the last model keep the last.</summary>
+    public static int ModelForTier(int tier)
+    {
+        var bands = GameDesign.Instance?.GetCharacterColorsSetup();
+        return bands == null || bands.Length == 0 ? 0 : Math.Min(LevelBands.IndexOfTier(tier, bands), BodyShape.all.Length - 1);
     }
 
     /// <summary>
@@ -79,12 +87,14 @@ public static class CharacterBuilder
             t.color = Color.white;
             t.outlineColor = new Color(0.05f, 0.05f, 0.1f, 0.9f);
             t.outlineWidth = 0.1f;
+            t.overlay = true;
         });
         var panel = Parts.Node("Background", label, new Vector3(0f, 0f, 0.02f));
         var sprite = panel.gameObject.AddComponent<SpriteRenderer>(s =>
         {
             s.color = frameColor;
             s.size = new Vector2(1.7f, 0.56f);
+            s.overlay = true;
         });
         return frame.gameObject.AddComponent<T>(f =>
         {

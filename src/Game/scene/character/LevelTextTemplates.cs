@@ -28,6 +28,7 @@ public static class LevelTextTemplates
             t.outlineColor = UiStyle.ink;
             t.outlineWidth = t.characterSize * 0.08f;
             t.sortingOrder = 200;
+            t.overlay = true;
         });
         go.AddComponent<FloatingLevelText>(f => f.text = text);
     });

@@ -139,6 +139,8 @@ public static class PlayerRig
             c.glovesMeshRenderer = body.gloveRenderers.ToArray();
             c.levelFrameSpriteRenderer = frame.backGround;
             c.glovesColorChange = true;
+            c.skinColorChange = false;
+            c.shortsMaterial = body.paints.shorts;
             c.paccaSx = body.gloveShellL;
             c.paccaDx = body.gloveShellR;
             c.feverModeSkinMaterial = feverSkin;

@@ -21,7 +21,8 @@ public static class EnemyTemplate
         go.layer = Layers.Enemy;
         go.AddComponent<MechanicIdentifier>(m => m.mechanicType = MechanicType.enemy);
         var colours = CharacterBuilder.ColoursForTier(level);
-        var body = CharacterBuilder.Build(go.transform, colours);
+        // The body model follows the level band, as the player's does: a stronger enemy looks it.
+        var body = CharacterBuilder.Build(go.transform, colours, model: CharacterBuilder.ModelForTier(level));
         var frame = CharacterBuilder.BuildLevelFrame<EnemyLevelFrameController>(go.transform, body, colours.levelFrameColor);
         if (p.running == true) AddRun(go, p);
         go.AddComponent<GenericFSM>(f =>

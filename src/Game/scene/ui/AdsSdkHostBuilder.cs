@@ -34,7 +34,7 @@ public static class AdsSdkHostBuilder
 
         var video = UiFactory.Card(canvas, "Video", new Vector2(0f, -10f), new Vector2(480f, 620f), popIn: false);
         var title = UiFactory.Title(video, "REWARDED VIDEO", new Vector2(0.5f, 0f), new Vector2(0f, 60f), 40f, width: 420f);
-        UiFactory.Label(video, "Pitch", "YOUR AD HERE\nTHANKS FOR WATCHING!", new Vector2(0.5f, 0.5f), new Vector2(0f, 55f), new Vector2(420f, 130f), 44f, Color.white);
+        UiFactory.Label(video, "Pitch", "YOUR AD HERE", new Vector2(0.5f, 0.5f), new Vector2(0f, 55f), new Vector2(420f, 130f), 44f, Color.white);
         var spinner = UiFactory.Icon(video, "gem", new Vector2(0.5f, 0.5f), new Vector2(0f, -110f), 150f).rectTransform;
         var bar = UiFactory.Panel(video, "ProgressTrack", new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(400f, 34f), UiStyle.track);
         bar.raycastTarget = false;

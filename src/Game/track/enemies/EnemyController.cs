@@ -61,8 +61,12 @@ public sealed class EnemyController : CharacterControllerBase
         fsm?.SetState(CharacterState.die);
     }
 
-    /// <summary>A weaker enemy about to be punched: until faces have expressions, it flinches in surprise.</summary>
-    public void SetFearFace() => fsm?.SetState(CharacterState.idleSurprised);
+    /// <summary>A weaker enemy about to be punched flinches and shows its fear face.</summary>
+    public void SetFearFace()
+    {
+        fsm?.SetState(CharacterState.idleSurprised);
+        (fsm?.facialExpressionManager ?? GetComponentInChildren<FacialExpressionManager>())?.SetFearFace();
+    }
 
     public bool IsBeaten() => GetCurrentFsmState() == CharacterState.die;
 
