@@ -1,5 +1,4 @@
 using System.Numerics;
-using BrawlerRun.Engine;
 
 namespace BrawlerRun.Game;
 
@@ -18,8 +17,8 @@ public sealed partial class AfterLevelChoices
             takes = 0;
         }
 
-        /// <summary>True with a press to make: the offer (<paramref name="taken"/>) or its refusal.</summary>
-        public bool Next(ScreenButtons buttons, int watchPercent, out Vector2 at, out bool taken)
+        /// <summary>True with a press to make: the offer (<paramref name="taken"/>) or its refusal; <paramref name="wouldTake"/> decides an offer newly shown.</summary>
+        public bool Next(ScreenButtons buttons, bool wouldTake, out Vector2 at, out bool taken)
         {
             taken = false;
             bool offered = buttons.Find(accept, out var acceptAt);
@@ -30,7 +29,7 @@ public sealed partial class AfterLevelChoices
                 take = null;
                 return false;
             }
-            if (offered && take == null) take = takes < maxTakes && Rng.Range(0, 100) < watchPercent;
+            if (offered && take == null) take = takes < maxTakes && wouldTake;
             if (offered && take == true)
             {
                 takes++;

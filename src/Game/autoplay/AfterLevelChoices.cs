@@ -5,8 +5,9 @@ namespace BrawlerRun.Game;
 
 /// <summary>
 /// The bot's choices on the gift screen and in the key chest room: each video offer, when it
-/// shows, is taken or refused by a draw from the game's random numbers (so a seed plays the
-/// same), a free gift is always claimed, and every closed chest is opened while keys last.
+/// shows, is taken or refused by a draw from a sequence seeded by the game's seed (so a seed
+/// plays the same, and a replay, which has no bot, draws from the game's numbers exactly as the
+/// recording did), a free gift is always claimed, and every closed chest is opened while keys last.
 /// An offer taken too often in one scene (videos that keep failing) is refused from then on.
 /// </summary>
 public sealed partial class AfterLevelChoices
@@ -29,6 +30,7 @@ public sealed partial class AfterLevelChoices
         new(multiplyGemsButton, claimGemsButton),
     ];
     private readonly List<MinigameChestController> chests = new(KeyChestRoomUI.chestCount);
+    private readonly RandomSequence draws = new(0xB07C401CE5UL ^ (uint)Rng.seed);
 
     /// <summary>A new scene: every offer is new.</summary>
     public void NewScene()
@@ -42,7 +44,7 @@ public sealed partial class AfterLevelChoices
         if (buttons.Find(claimForFreeButton, out at)) return true;
         foreach (var offer in offers)
         {
-            if (!offer.Next(buttons, watchPercent, out at, out bool taken)) continue;
+            if (!offer.Next(buttons, draws.Next(100) < watchPercent, out at, out bool taken)) continue;
             if (taken) videosTaken++;
             else videosRefused++;
             return true;
