@@ -161,10 +161,11 @@ public sealed class LevelLoopTests : GameSceneTest
     private void AssertWon(PlayerData before, int index)
     {
         var after = Saved();
-        int chest = moneyAtCompleted - before.currentMoney;
+        // The final chest may pay before the level-completed screen opens or while the screens after it show.
+        int chest = after.currentMoney - payout - before.currentMoney;
         Assert.True(chest == 0 || chest is >= 20 and <= 60, $"the final chest paid {chest}");
+        Assert.True(moneyAtCompleted - before.currentMoney is 0 or >= 20 and <= 60, "only the chest pays before the screen");
         Assert.Equal(index + 1, after.currentLevel);
-        Assert.Equal(moneyAtCompleted + payout, after.currentMoney);
         Assert.Equal(before.currentScore + knocked, after.currentScore);
         Assert.True(knocked > 0);
         Assert.Equal(before.currentKeys + (keyCollected ? 1 : 0), after.currentKeys);
