@@ -6,17 +6,19 @@ namespace BrawlerRun.Game;
 /// <summary>
 /// Plays the game through the primary pointer alone, as a player's thumb would: it steers
 /// along the lane <see cref="LaneChooser"/> picks, taps through the boss fight, and presses
-/// the end screens' buttons. It reads the scene and the hub, and never calls the game to
+/// the end screens' buttons (the gift's and the chest room's choices by <see cref="AfterLevelChoices"/>). It reads the scene and the hub, and never calls the game to
 /// move it on. Call <see cref="Step"/> once before every frame.
 /// </summary>
 public sealed class AutoplayBot : IDisposable
 {
-    public const string reviveButton = "ReviveButton", noThanksButton = "NoThanksButton", retryButton = "RetryButton", nextButton = "NextButton";
+    public const string reviveButton = "ReviveButton", noThanksButton = "NoThanksButton", retryButton = "RetryButton", nextButton = "NextButton",
+        environmentButton = "EnvironmentButton";
     private const float thumbY = 0.75f, maxMovePerFrame = 30f;
     private const int scanEvery = 6, tapEvery = 4, startDelay = 10;
 
     private readonly ScreenButtons buttons = new();
     public readonly ShopVisit shop = new();
+    public readonly AfterLevelChoices afterLevel = new();
     private PlayerController? player;
     private PlayerMovementController? movement;
     private LevelTemplate? level;
@@ -71,6 +73,7 @@ public sealed class AutoplayBot : IDisposable
         pointerX = Screen.width * 0.5f;
         Input.SetPointer(new Vector2(pointerX, Screen.height * thumbY), false);
         shop.NewScene();
+        afterLevel.NewScene();
     }
 
     /// <summary>True while the brawler runs the track: the screens' buttons wait till it stops.</summary>
@@ -81,7 +84,8 @@ public sealed class AutoplayBot : IDisposable
         buttons.Scan();
         bool revive = wantsRevive && !revivedThisLevel;
         if (revive && buttons.Find(reviveButton, out var at)) { revivedThisLevel = true; return BeginPress(at); }
-        if (buttons.FindFinishedAdClose(out at) || buttons.Find(noThanksButton, out at) || buttons.Find(retryButton, out at) || buttons.Find(nextButton, out at)) return BeginPress(at);
+        if (buttons.FindFinishedAdClose(out at) || afterLevel.Next(buttons, out at) || buttons.Find(noThanksButton, out at) || buttons.Find(retryButton, out at) || buttons.Find(nextButton, out at) ||
+            buttons.Find(environmentButton, out at)) return BeginPress(at);
         return movement != null && !movement.firstTap && shop.Next(buttons, out at) && BeginPress(at);
     }
 

@@ -79,7 +79,29 @@ public sealed class AutoplaySession : IDisposable
         }
         var s = string.Create(CultureInfo.InvariantCulture,
             $"{outcomes.Count} levels: {won} won, {failed} failed, {stuck} stuck; gems {gems}, frames {frames}; shop visits {bot.shop.visits}, items bought {bot.shop.itemsBought}; exceptions {exceptions}, logged errors {errors}");
+        s += ScreenCounts() + AfterLevelCounts();
         return firstError == null ? s : s + $" (first: {firstError})";
+    }
+
+    /// <summary>How many levels went through each screen after the run, e.g. "; screens done 30, gift 29, chests 2".</summary>
+    private string ScreenCounts()
+    {
+        var parts = new List<string>();
+        foreach (var (_, label) in ScreensSeen.screens)
+        {
+            int n = 0;
+            foreach (var o in outcomes)
+                if (Array.IndexOf(o.screens.Split(','), label) >= 0) n++;
+            if (n > 0) parts.Add(string.Create(CultureInfo.InvariantCulture, $"{label} {n}"));
+        }
+        return parts.Count == 0 ? "" : "; screens " + string.Join(", ", parts);
+    }
+
+    private string AfterLevelCounts()
+    {
+        var a = bot.afterLevel;
+        return a.videosTaken + a.videosRefused + a.chestsOpened == 0 ? "" :
+            string.Create(CultureInfo.InvariantCulture, $"; offers taken {a.videosTaken}, refused {a.videosRefused}, chests opened {a.chestsOpened}");
     }
 
     private void Logged(string message, string stackTrace, LogType type)

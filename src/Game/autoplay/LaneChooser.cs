@@ -4,7 +4,7 @@ namespace BrawlerRun.Game;
 
 /// <summary>
 /// Picks the lane the brawler should run in from the level's placements: the best glove or
-/// gate ahead, enemies it can beat, away from hazards, losses and stronger enemies, and the
+/// gate ahead, the level's key or letter, enemies it can beat, away from hazards, losses and stronger enemies, and the
 /// middle of the road before a side pathway that goes round a hole.
 /// </summary>
 public static class LaneChooser
@@ -78,6 +78,7 @@ public static class LaneChooser
             case "rotator": return Hazard(fever, dx, (road + 0.4f) * 0.5f + 0.8f); // the bar, half the road and more, turns round its post
             case "circle": return fever ? 0f : -1000f;
             case "fever": case "booster": return dx < 0.8f ? 20f : 0f;
+            case "special": return dx < 0.6f ? 30f : 0f; // the level's key or letter: three keys open the chest room
             case "jump": return fever || dx < (p.width ?? JumpTemplate.defaultWidth) * 0.5f - 0.2f ? 0f : -1500f; // off the pad is the pit
             default: return 0f;
         }

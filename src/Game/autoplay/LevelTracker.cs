@@ -10,7 +10,7 @@ namespace BrawlerRun.Game;
 /// </summary>
 public sealed class LevelTracker : IDisposable
 {
-    /// <summary>A level that ended (won or failed) but did not reload within this many frames is over anyway.</summary>
+    /// <summary>A level that ended (won or failed) but did not reload within this many frames, with no screen up, is over anyway.</summary>
     public const int settleFrames = 60 * 15;
 
     private readonly int startLoad, startLevel, startVip, startMoney, frameCap;
@@ -21,6 +21,9 @@ public sealed class LevelTracker : IDisposable
     private int frames, levelReached, endedFrames;
     private bool died, started, completed;
     private float lastPercent;
+
+    /// <summary>The screens between levels this level went through.</summary>
+    public readonly ScreensSeen screens = new();
 
     public LevelTracker(int frameCap)
     {
@@ -57,7 +60,9 @@ public sealed class LevelTracker : IDisposable
         frames++;
         if (reloaded) return Outcome(advanced ? LevelResult.won : LevelResult.failed); // the new scene's player is not this level's
         Observe();
-        if ((started && GameEvents.levelEnded) || advanced) endedFrames++; // the flag is stale before the first tap
+        bool onAScreen = screens.Observe();
+        // A screen that is up moves the level on itself (or sits there until the frame cap calls it stuck).
+        if (((started && GameEvents.levelEnded) || advanced) && !onAScreen) endedFrames++; // the flag is stale before the first tap
         else endedFrames = 0;
         if (endedFrames >= settleFrames) return Outcome(advanced ? LevelResult.won : LevelResult.failed);
         return frames >= frameCap ? Outcome(LevelResult.stuck) : null;
@@ -83,7 +88,7 @@ public sealed class LevelTracker : IDisposable
             _ when failedBy != null => failedBy,
             _ => lastPercent.ToString("0.000", CultureInfo.InvariantCulture),
         };
-        return new LevelOutcome(startLevel, name, result, at, levelReached, bossForm, data.currentMoney - startMoney, frames, died);
+        return new LevelOutcome(startLevel, name, result, at, levelReached, bossForm, data.currentMoney - startMoney, frames, died, screens.ToString());
     }
 
     private void Failed(int level, string mechanicId, bool revive, bool boss)

@@ -75,6 +75,8 @@ public static class GameSceneBuilder
         var settings = SettingsBuilder.Build();
         StartMenuBuilder.Build(startScreen, settings);
         LevelCompletedBuilder.Build();
+        GiftUIBuilder.Build();
+        KeyChestRoomBuilder.Build();
         GameOverBuilder.Build();
         return settings;
     }

@@ -40,6 +40,10 @@ public static class AnalyticsManager
     public static void FireMissionStep(string type, string name, string id, int score) =>
         Write("mission_step", new() { ["type"] = type, ["name"] = name, ["id"] = id, ["score"] = score });
 
+    /// <summary>A reward named by its source holding one item: its type (an item's name, or "Gems") and amount.</summary>
+    public static void FireItemCollected(string rewardSource, string rewardType, int amount) =>
+        Write("item_collected", new() { ["source"] = rewardSource, ["item"] = rewardType, ["amount"] = amount });
+
     public static void FireShopOpenEvent(string shopName) => Write("shop_entered", new() { ["shop"] = shopName });
 
     public static void FireShopProductSelectedEvent(string productId, string productName) =>

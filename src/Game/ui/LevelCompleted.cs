@@ -195,10 +195,16 @@ public sealed class LevelCompleted : Behaviour
     }
 
     /// <summary>
-    /// What follows the screen: a waiting daily-word reward, else the key chest room with three
-    /// keys or more, else the next level. The first two screens are not in the game yet.
+    /// The screen closes and the after-level flow goes on: a waiting daily-mission reward, the
+    /// gift, the key chest room or the next level, as <see cref="AfterLevelFlow"/> decides.
+    /// NEXT hides first, so a second tap cannot move the flow on twice.
     /// </summary>
-    private static void NextStep() => SaveLoadManager.Instance!.ReloadScene();
+    private void NextStep()
+    {
+        nextButton?.SetActive(false);
+        SetCanvas(false);
+        AfterLevelFlow.LevelCompletedClosed();
+    }
 
     private void SetCanvas(bool on)
     {

@@ -88,6 +88,7 @@ public sealed class LevelLoopTests : GameSceneTest
             return;
         }
         string? now = Showing<GameOverUI>() ? "game over"
+            : Showing<GiftUI>() ? "gift"
             : Showing<LevelStartUI>() ? "start screen"
             : bossFight && !GameEvents.levelEnded ? "finale"
             : Running() ? "run"
@@ -137,6 +138,7 @@ public sealed class LevelLoopTests : GameSceneTest
     private static bool Showing<T>() where T : Behaviour => EngineObject.FindObjectOfType<T>() switch
     {
         GameOverUI g => g.canvas!.enabled,
+        GiftUI g => g.canvas!.enabled,
         LevelStartUI s => s.canvas.enabled,
         _ => false,
     };
@@ -148,10 +150,10 @@ public sealed class LevelLoopTests : GameSceneTest
         return buttons.Find(button, out _);
     }
 
-    /// <summary>From the level-completed screen to the next level's start screen; no gems, no payout.</summary>
+    /// <summary>From the level-completed screen through the gift to the next level's start screen; no gems, no payout.</summary>
     private string[] ToNextLevel() => payout > 0
-        ? ["level completed", "payout", "reload", "start screen"]
-        : ["level completed", "reload", "start screen"];
+        ? ["level completed", "payout", "gift", "reload", "start screen"]
+        : ["level completed", "gift", "reload", "start screen"];
 
     private static PlayerData Saved() => SaveFile.Read()!;
 
@@ -159,10 +161,11 @@ public sealed class LevelLoopTests : GameSceneTest
     private void AssertWon(PlayerData before, int index)
     {
         var after = Saved();
-        int chest = moneyAtCompleted - before.currentMoney;
+        // The final chest may pay before the level-completed screen opens or while the screens after it show.
+        int chest = after.currentMoney - payout - before.currentMoney;
         Assert.True(chest == 0 || chest is >= 20 and <= 60, $"the final chest paid {chest}");
+        Assert.True(moneyAtCompleted - before.currentMoney is 0 or >= 20 and <= 60, "only the chest pays before the screen");
         Assert.Equal(index + 1, after.currentLevel);
-        Assert.Equal(moneyAtCompleted + payout, after.currentMoney);
         Assert.Equal(before.currentScore + knocked, after.currentScore);
         Assert.True(knocked > 0);
         Assert.Equal(before.currentKeys + (keyCollected ? 1 : 0), after.currentKeys);
@@ -181,6 +184,7 @@ public sealed class LevelLoopTests : GameSceneTest
     {
         Boot(2);
         using var bot = new AutoplayBot();
+        bot.afterLevel.watchPercent = 0; // the gift's offers refused: no video between the screens
         Frames(2);
         Observe();
 

@@ -41,6 +41,9 @@ public static class UiStyle
     public static readonly Color switchFace = new(0.32f, 0.28f, 0.6f);
     public static readonly Color ribbon = new(0.45f, 0.28f, 0.95f);
     public static readonly Color curtain = new(0.28f, 0.2f, 0.7f);
+    /// <summary>The key chest room's chests: wood and their gold band.</summary>
+    public static readonly Color chestWood = new(0.66f, 0.38f, 0.18f);
+    public static readonly Color chestLid = new(0.52f, 0.28f, 0.12f);
     /// <summary>The halo of an offer that can be taken.</summary>
     public static readonly Color glow = new(1f, 0.85f, 0.25f, 0.7f);
     /// <summary>The frame over a button that cannot be used yet.</summary>
