@@ -25,6 +25,9 @@ public sealed class RewardEvents
     /// <summary>The events of the content folder, read and checked once per process.</summary>
     public static RewardEvents Load() => loaded ??= Read(Resources.Exists(DesignRecords.folder, name, ".json") ? Resources.ReadText(DesignRecords.folder, name, ".json") : null);
 
+    /// <summary>Puts these events in place of the content folder's (a test's own events).</summary>
+    public static void Use(RewardEvents events) => loaded = events;
+
     public static RewardEvents Read(string? text)
     {
         var file = DesignRecords.FileName(name);
