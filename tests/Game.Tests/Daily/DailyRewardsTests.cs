@@ -158,4 +158,39 @@ public sealed class DailyRewardsTests : GameSceneTest
             Assert.Equal(70, SaveFile.Read()!.currentMoney);
         }
     }
+
+    [Fact]
+    public void The_bot_plays_across_days_claiming_each_day_s_slot_and_event_tile_and_the_save_keeps_them()
+    {
+        BuildAds();
+        OpenOn(day1, save: d => d.onBoardingCompleted = true);
+        using var bot = new AutoplayBot();
+        bot.shop.enabled = false;
+        // A day goes by during each level won: the next level loads on the next day.
+        GameEvents.OnLevelCompleted.Add(this, (_, _) => CalendarClock.Advance(TimeSpan.FromDays(1)));
+        var rewards = GameDesign.Instance!.dailyRewardsScriptableObject.dailyRewards;
+        int load = -1, day = 0, gemsBefore = 0;
+        for (int frame = 0; frame < 60 * 60 * 6 && day < 3; frame++)
+        {
+            bot.Step();
+            Frames();
+            var movement = PlayerController.instance?.GetComponent<PlayerMovementController>();
+            if (SceneManager.loadCount == load || movement is not { firstTap: true }) continue;
+            // The run of a new scene has begun: whatever the day offered is taken.
+            load = SceneManager.loadCount;
+            int today = (int)(CalendarClock.DayNumber(CalendarClock.Now) - CalendarClock.DayNumber(day1));
+            if (today < day) continue; // a retry on the same day
+            day = today + 1;
+            var saved = SaveFile.Read()!;
+            Assert.Equal(day, saved.dailyRewardCurrentDay);
+            Assert.All(saved.dailyRewardsClaimed![..day], Assert.True);
+            Assert.True(PlayerPrefs.HasKey(RewardEventKeys.DayCompleted("winterFest", 4 + today)), $"day {day}'s event tile");
+            Assert.True(saved.currentMoney >= gemsBefore + rewards[today].gems, $"day {day}'s gems");
+            gemsBefore = saved.currentMoney;
+            bot.NewLevel();
+        }
+        Assert.Equal(3, day);
+        Assert.Equal((3, 3), (bot.daily.slotsClaimed, bot.daily.eventTilesClaimed));
+        Assert.Equal(0, GameLoop.exceptionCount);
+    }
 }

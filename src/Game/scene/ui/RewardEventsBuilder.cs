@@ -25,10 +25,15 @@ public static class RewardEventsBuilder
     public static void Build(LevelStartUI startScreen)
     {
         var events = RewardEvents.Load().events;
+        // The events running today take the column's first places; the scene is built anew each level.
+        int place = 0;
+        foreach (var data in events)
+            if (UIDailyPanel.IsRunning(data)) place++;
+        int running = 0;
         for (int i = 0; i < events.Count; i++)
         {
             var panel = Panel(events[i]);
-            var opener = Opener(startScreen.canvas, events[i], i, panel);
+            var opener = Opener(startScreen.canvas, events[i], UIDailyPanel.IsRunning(events[i]) ? running++ : place++, panel);
             panel.eventButton = [opener];
             if (Hud.UiSwitchedOff()) panel.eventButton = [];
         }
@@ -43,7 +48,7 @@ public static class RewardEventsBuilder
         UiFactory.Ribbon(card, data.title, UiStyle.pink, new Vector2(0f, 6f), 440f, 44f);
         var pill = UiFactory.Panel(card, "TimePill", new Vector2(0.5f, 0f), new Vector2(0f, 92f), new Vector2(220f, 40f), UiStyle.track);
         pill.raycastTarget = false;
-        UiFactory.Icon(pill, "clock", new Vector2(0f, 0.5f), new Vector2(24f, 0f), 30f);
+        UiFactory.Icon(pill, "timer", new Vector2(0f, 0.5f), new Vector2(24f, 0f), 30f);
         var time = UiFactory.Label(pill, "lblTime", "TODAY", new Vector2(0.5f, 0.5f), new Vector2(12f, 0f), new Vector2(170f, 34f), 26f, Color.white);
         var scroll = UiFactory.ScrollView(card, "RewardList", new Vector2(0.5f, 0f), new Vector2(0f, 410f), new Vector2(listWidth, 600f), 0f, UiStyle.cardInner);
         scroll.movementType = ScrollRect.MovementType.Elastic;
@@ -73,13 +78,13 @@ public static class RewardEventsBuilder
     }
 
     /// <summary>The event's button in the start screen's right-hand column, its clock under it.</summary>
-    private static GameObject Opener(Canvas canvas, DailyRewardData data, int index, UIDailyPanel panel)
+    private static GameObject Opener(Canvas canvas, DailyRewardData data, int place, UIDailyPanel panel)
     {
-        var holder = UiFactory.Rect(canvas, openerPrefix + data.eventName, new Vector2(1f, 0f), new Vector2(-62f, 360f + index * 130f), new Vector2(92f, 92f));
+        var holder = UiFactory.Rect(canvas, openerPrefix + data.eventName, new Vector2(1f, 0f), new Vector2(-66f, 360f + place * 130f), new Vector2(92f, 92f));
         var face = UiFactory.Panel(holder, "Face", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(92f, 92f), UiStyle.pink, UiStyle.stripRounding);
         UiFactory.Icon(face, data.panelButtonSprite, new Vector2(0.5f, 0.5f), new Vector2(0f, -8f), 56f);
         UiFactory.Label(face, "Label", "EVENT", new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(84f, 28f), 22f, Color.white);
-        var pill = UiFactory.Panel(holder, "TimePill", new Vector2(0.5f, 1f), new Vector2(0f, 16f), new Vector2(120f, 32f), UiStyle.pill);
+        var pill = UiFactory.Panel(holder, "TimePill", new Vector2(0.5f, 1f), new Vector2(0f, 16f), new Vector2(112f, 32f), UiStyle.pill);
         pill.raycastTarget = false;
         var time = UiFactory.Label(pill, "lblTime", UIOpenDailyRewards.ready, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(112f, 28f), 22f, UiStyle.gold);
         var button = face.gameObject.AddComponent<Button>();
@@ -146,13 +151,13 @@ public static class RewardEventsBuilder
             ? UiFactory.Label(rt, "lblDay", "Day 1", new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(size.X - 10f, 26f), 22f, Color.white)
             : UiFactory.Label(rt, "lblDay", "Day 1", new Vector2(0f, 0.5f), new Vector2(62f, 0f), new Vector2(100f, 40f), 30f, Color.white);
         var iconAt = narrow ? new Vector2(0.5f, 0.5f) : new Vector2(0f, 0.5f);
-        var icon = UiFactory.Icon(rt, "gem", iconAt, narrow ? new Vector2(0f, -4f) : new Vector2(158f, -8f), narrow ? 52f : 60f);
+        var icon = UiFactory.Icon(rt, "gem", iconAt, narrow ? new Vector2(0f, -12f) : new Vector2(158f, -8f), narrow ? 44f : 60f);
         var amount = narrow
-            ? UiFactory.Label(rt, "lblQuantity", "0", new Vector2(0.5f, 1f), new Vector2(0f, -44f), new Vector2(size.X - 10f, 28f), 24f, UiStyle.gold)
+            ? UiFactory.Label(rt, "lblQuantity", "0", new Vector2(0.5f, 1f), new Vector2(0f, -52f), new Vector2(size.X - 10f, 28f), 24f, UiStyle.gold)
             : UiFactory.Label(rt, "lblQuantity", "0", new Vector2(0f, 0.5f), new Vector2(236f, 0f), new Vector2(110f, 44f), 36f, UiStyle.gold);
-        var buttonSize = narrow ? new Vector2(size.X - 16f, 36f) : new Vector2(140f, 56f);
+        var buttonSize = narrow ? new Vector2(size.X - 16f, 30f) : new Vector2(140f, 56f);
         var buttonAt = narrow ? new Vector2(0.5f, 1f) : new Vector2(1f, 0.5f);
-        var buttonPos = narrow ? new Vector2(0f, -22f) : new Vector2(-86f, 0f);
+        var buttonPos = narrow ? new Vector2(0f, -18f) : new Vector2(-86f, 0f);
         var claim = UiFactory.Button(rt, claimName, "CLAIM", buttonAt, buttonPos, buttonSize, UiStyle.green);
         var video = UiFactory.Button(rt, videoName, "FREE", buttonAt, buttonPos, buttonSize, UiStyle.violet, icon: "video");
         var tick = UiFactory.Icon(rt, "check", narrow ? new Vector2(0.5f, 1f) : new Vector2(1f, 0.5f), narrow ? new Vector2(0f, -24f) : new Vector2(-86f, 0f), narrow ? 40f : 60f);
