@@ -31,7 +31,10 @@ public abstract class GameSceneTest : GameTest
     protected void OpenLevel(Action<PlayerData> save, int frames)
     {
         OpenScene(0);
-        save(SaveLoadManager.Instance!.playerData);
+        var data = SaveLoadManager.Instance!.playerData;
+        // The calendar has had today already, so its popup does not cover the screen a test drives.
+        data.lastRewardedDay = CalendarClock.Today;
+        save(data);
         Reload(frames);
     }
 
@@ -47,6 +50,7 @@ public abstract class GameSceneTest : GameTest
     /// <summary>The game booted on that save as a headless host boots it, with every video ready in 3 s.</summary>
     protected void Boot(PlayerData save)
     {
+        if (save.lastRewardedDay == 0) save.lastRewardedDay = CalendarClock.Today;
         SaveFile.Write(save);
         booted = true;
         GameApp.Boot(new GameOptions { dataDir = dataDir, headless = true, adFill = AdFill.ready, adSeconds = 3f });

@@ -38,6 +38,9 @@ public static class PlayerPrefs
 
     public static bool HasKey(string key) => Values.ContainsKey(key);
 
+    /// <summary>Every key held, as a copy: a check may delete keys while it walks them.</summary>
+    public static string[] Keys() => [.. Values.Keys];
+
     public static void DeleteKey(string key) { if (Values.Remove(key)) dirty = true; }
 
     public static void DeleteAll() { Values.Clear(); dirty = true; }

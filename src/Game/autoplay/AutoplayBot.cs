@@ -19,6 +19,7 @@ public sealed class AutoplayBot : IDisposable
     private readonly ScreenButtons buttons = new();
     public readonly ShopVisit shop = new();
     public readonly AfterLevelChoices afterLevel = new();
+    public readonly DailyVisit daily = new();
     private PlayerController? player;
     private PlayerMovementController? movement;
     private LevelTemplate? level;
@@ -54,7 +55,7 @@ public sealed class AutoplayBot : IDisposable
         if (movement == null || player == null || level == null || main == null) { Lift(); return; }
         // The flag stays up from the last level until the first tap starts this one.
         if (movement.firstTap && GameEvents.levelEnded) { Lift(); return; }
-        if (!movement.firstTap && shop.holdsRun) { Lift(); return; }
+        if (!movement.firstTap && (shop.holdsRun || daily.holdsRun)) { Lift(); return; }
         Steer();
     }
 
@@ -74,6 +75,7 @@ public sealed class AutoplayBot : IDisposable
         Input.SetPointer(new Vector2(pointerX, Screen.height * thumbY), false);
         shop.NewScene();
         afterLevel.NewScene();
+        daily.NewScene();
     }
 
     /// <summary>True while the brawler runs the track: the screens' buttons wait till it stops.</summary>
@@ -86,6 +88,7 @@ public sealed class AutoplayBot : IDisposable
         if (revive && buttons.Find(reviveButton, out var at)) { revivedThisLevel = true; return BeginPress(at); }
         if (buttons.FindFinishedAdClose(out at) || afterLevel.Next(buttons, out at) || buttons.Find(noThanksButton, out at) || buttons.Find(retryButton, out at) || buttons.Find(nextButton, out at) ||
             buttons.Find(environmentButton, out at)) return BeginPress(at);
+        if (movement != null && !movement.firstTap && daily.Next(buttons, out at)) return BeginPress(at);
         return movement != null && !movement.firstTap && shop.Next(buttons, out at) && BeginPress(at);
     }
 

@@ -173,6 +173,10 @@ public static class PlayerDataRepair
         }
         double day = data.lastRewardedDay;
         double kept = double.IsNaN(day) ? 0 : Math.Clamp(Math.Floor(day), 0, maxDay);
+        // A day past tomorrow (a clock once set far forward) would hold the calendar shut until
+        // then: it counts as today, so nothing unlocks now and tomorrow unlocks the next slot.
+        double today = CalendarClock.Today;
+        if (kept > today + 1) kept = today;
         if (kept.Equals(day)) return;
         data.lastRewardedDay = kept;
         Repaired(nameof(PlayerData.lastRewardedDay), day, kept);

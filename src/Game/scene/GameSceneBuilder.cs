@@ -31,6 +31,7 @@ public static class GameSceneBuilder
         var startScreen = LevelStartUIBuilder.Build();
         StoreBuilder.Build(startScreen);
         var settings = BuildScreens(startScreen);
+        DailyRewardsBuilder.Build(startScreen);
         var shop = ShopUIBuilder.Build();
         ShopManagerBuilder.Build(player);
         var loading = LoadingUIBuilder.Build();

@@ -131,15 +131,16 @@ public class SaveRangeTests : SaveTestBase
 
     [Theory]
     [InlineData(-3.0, 0.0)]
-    [InlineData(1e300, 3_652_058.0)] // the last day a date can have
+    [InlineData(1e300, 739_767.0)] // past tomorrow: today (the tests' calendar stands at 1 June 2026)
+    [InlineData(739_768.0, 739_768.0)] // tomorrow, as a player who flew west may have it
     [InlineData(739_600.5, 739_600.0)]
-    public void The_last_rewarded_day_is_a_whole_day_a_date_can_have(double found, double kept)
+    public void The_last_rewarded_day_is_a_whole_day_no_later_than_tomorrow(double found, double kept)
     {
         var data = FullRecord();
         data.lastRewardedDay = found;
         File.WriteAllBytes(SavePath, Encode(data));
 
         Assert.Equal(kept, StartManager().playerData.lastRewardedDay);
-        Assert.Single(warnings);
+        Assert.Equal(found.Equals(kept) ? 0 : 1, warnings.Count);
     }
 }

@@ -32,7 +32,7 @@ public abstract class StoreTest : ScreensTest
     {
         Screen.width = 540;
         Screen.height = 960;
-        if (!SaveFile.Exists()) SaveFile.Write(new PlayerData { currentLevel = level });
+        if (!SaveFile.Exists()) SaveFile.Write(new PlayerData { currentLevel = level, lastRewardedDay = CalendarClock.Today });
         AdsSdk.Configure(new AdsSettings { videoSeconds = 3f }, AdIdentifiers.Load());
         StoreSdk.Configure(new StoreSettings { answer = answer }, catalogue);
         SceneManager.Register(GameApp.gameSceneIndex, "Game", GameSceneBuilder.Build);

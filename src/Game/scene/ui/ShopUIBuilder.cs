@@ -21,6 +21,9 @@ public static class ShopUIBuilder
         ("BASIC", UiStyle.sky), ("RARE", UiStyle.violet), ("EPIC", UiStyle.orange),
     ];
 
+    /// <summary>The colour that marks a rarity wherever items are shown.</summary>
+    public static Color RarityColour(PanelType rarity) => rarities[Math.Clamp((int)rarity, 0, rarities.Length - 1)].colour;
+
     private const float sheetHeight = 600f, gridTop = 150f, gridHeight = 344f;
 
     public static ShopUI Build()
