@@ -75,6 +75,7 @@ public static class GameSceneBuilder
         var settings = SettingsBuilder.Build();
         StartMenuBuilder.Build(startScreen, settings);
         LevelCompletedBuilder.Build();
+        GemsMultiplierMinigameBuilder.Build();
         GameOverBuilder.Build();
         return settings;
     }
