@@ -41,7 +41,12 @@ public sealed class GemsMultiplierMinigame : Behaviour
     private static readonly Quaternion leftEnd = MathUtil.Euler(0f, 0f, maxArrowAngle);
     private static readonly Quaternion rightEnd = MathUtil.Euler(0f, 0f, -maxArrowAngle);
 
+    /// <summary>The zone label under the arrow stands out this much.</summary>
+    public const float selectedLabelScale = 1.25f;
+
     private Action? showClaimButton;
+    private readonly List<Text> multiplierTexts = new(zoneCount);
+    private int selectedZone = -1;
     /// <summary>The amount the video button's label shows, so the label is rebuilt only when it changes.</summary>
     private int shownVideoAmount = -1;
 
@@ -69,10 +74,9 @@ public sealed class GemsMultiplierMinigame : Behaviour
     private void SetMultiplierTexts()
     {
         if (multipliersTextContainer == null) return;
-        var texts = new List<Text>(zoneCount);
-        multipliersTextContainer.GetComponentsInChildren(texts, includeInactive: true);
-        for (int i = 0; i < texts.Count && i < multipliersValues.Count; i++)
-            texts[i].text = multipliersValues[i].ToString(CultureInfo.InvariantCulture) + "x";
+        multipliersTextContainer.GetComponentsInChildren(multiplierTexts, includeInactive: true);
+        for (int i = 0; i < multiplierTexts.Count && i < multipliersValues.Count; i++)
+            multiplierTexts[i].text = multipliersValues[i].ToString(CultureInfo.InvariantCulture) + "x";
     }
 
     public void ShowMinigame()
@@ -139,8 +143,18 @@ public sealed class GemsMultiplierMinigame : Behaviour
     public void CheckAngle()
     {
         float z = arrowContainer != null ? arrowContainer.transform.localEulerAngles.Z : 0f;
-        multiplierSelected = multipliersValues[ZoneAt(SignedAngle(z))];
+        int zone = ZoneAt(SignedAngle(z));
+        multiplierSelected = multipliersValues[zone];
+        HighlightZone(zone);
         ShowVideoAmount(Times(multiplierSelected, Payout()));
+    }
+
+    private void HighlightZone(int zone)
+    {
+        if (zone == selectedZone) return;
+        if (selectedZone >= 0 && selectedZone < multiplierTexts.Count) multiplierTexts[selectedZone].transform.localScale = Vector3.One;
+        selectedZone = zone;
+        if (zone < multiplierTexts.Count) multiplierTexts[zone].transform.localScale = new Vector3(selectedLabelScale, selectedLabelScale, 1f);
     }
 
     /// <summary>

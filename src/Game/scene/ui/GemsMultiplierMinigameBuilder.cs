@@ -25,10 +25,10 @@ public static class GemsMultiplierMinigameBuilder
     private static readonly Color[] zoneColours = [UiStyle.sky, UiStyle.green, UiStyle.gold, UiStyle.green, UiStyle.sky];
     private static readonly Color adRed = new(0.92f, 0.2f, 0.25f);
 
-    private const float cardTop = 548f, cardHeight = 322f;
-    private const float radius = 146f, innerRadius = 56f, rim = 5f;
+    private const float cardTop = 536f, cardHeight = 336f;
+    private const float radius = 150f, innerRadius = 50f, rim = 5f;
     /// <summary>The hub in the card, from its top-left.</summary>
-    private static readonly Vector2 hub = new(250f, 166f);
+    private static readonly Vector2 hub = new(250f, 162f);
 
     public static GemsMultiplierMinigame Build()
     {
@@ -37,14 +37,15 @@ public static class GemsMultiplierMinigameBuilder
         var card = UiFactory.Card(container, "MinigameCard", Vector2.Zero, new Vector2(500f, cardHeight));
         card.rectTransform.SetAnchor(new Vector2(0.5f, 0f));
         card.rectTransform.anchoredPosition = new Vector2(0f, cardTop + cardHeight * 0.5f);
+        card.color = UiStyle.card.WithAlpha(1f); // the progress bars under it must not show through
         var dial = UiFactory.Rect(card, "Dial", Vector2.Zero, hub, Vector2.Zero);
         Fan(dial);
-        var texts = MultiplierTexts(dial);
         var arrow = Arrow(dial);
+        var texts = MultiplierTexts(dial); // over the arrow, so it never hides a zone's value
         Hub(dial);
-        var video = UiFactory.Button(card, videoButtonName, GemsMultiplierMinigame.claimPrefix + "0", new Vector2(0.5f, 0f), new Vector2(0f, hub.Y + 72f), new Vector2(300f, 84f), UiStyle.green, icon: "video", popIn: true);
+        var video = UiFactory.Button(card, videoButtonName, GemsMultiplierMinigame.claimPrefix + "0", new Vector2(0.5f, 0f), new Vector2(0f, hub.Y + 66f), new Vector2(300f, 80f), UiStyle.green, icon: "video", popIn: true);
         AdTag(video);
-        var claim = UiFactory.Button(card, claimButtonName, "0", new Vector2(0.5f, 0f), new Vector2(0f, hub.Y + 136f), new Vector2(170f, 46f), UiStyle.grey, icon: "gem");
+        var claim = UiFactory.Button(card, claimButtonName, "0", new Vector2(0.5f, 0f), new Vector2(0f, hub.Y + 140f), new Vector2(190f, 54f), UiStyle.grey, icon: "gem");
         var minigame = canvas.gameObject.AddComponent<GemsMultiplierMinigame>(m =>
         {
             m.arrowLerpDuration = sweepSeconds;
@@ -106,27 +107,27 @@ public static class GemsMultiplierMinigameBuilder
     private static RectTransform MultiplierTexts(RectTransform dial)
     {
         var container = UiFactory.Rect(dial, "MultipliersTexts", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
-        float r = (radius + innerRadius) * 0.5f + 4f;
+        float r = (radius + innerRadius) * 0.5f + 12f;
         for (int i = 0; i < zoneEdges.Length; i++)
         {
             float mid = (MathF.Min(zoneEdges[i].to, GemsMultiplierMinigame.maxArrowAngle) + zoneEdges[i].from) * 0.5f * MathF.PI / 180f;
             var at = new Vector2(-MathF.Sin(mid) * r, -MathF.Cos(mid) * r);
-            var label = UiFactory.Label(container, "Multiplier" + i, "", new Vector2(0.5f, 0.5f), at, new Vector2(64f, 40f), 30f, Color.white);
+            var label = UiFactory.Label(container, "Multiplier" + i, "", new Vector2(0.5f, 0.5f), at, new Vector2(60f, 40f), 29f, Color.white);
             label.raycastTarget = false;
         }
         return container;
     }
 
-    /// <summary>A white needle with a diamond point, turned about the hub.</summary>
+    /// <summary>A white needle whose diamond point pokes past the rim, turned about the hub.</summary>
     private static RectTransform Arrow(RectTransform dial)
     {
         var arrow = UiFactory.Rect(dial, "ArrowContainer", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
-        float length = radius - 6f;
-        var needle = UiFactory.Panel(arrow, "Needle", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(14f, length - 14f), Color.white, 0.5f);
+        float length = radius + 10f;
+        var needle = UiFactory.Panel(arrow, "Needle", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(10f, length - 10f), Color.white, 0.5f);
         needle.rectTransform.pivot = new Vector2(0.5f, 1f);
         needle.shadowOffset = new Vector2(0f, 4f);
         needle.raycastTarget = false;
-        var point = UiFactory.Panel(arrow, "Point", new Vector2(0.5f, 0.5f), new Vector2(0f, -(length - 22f)), new Vector2(26f, 26f), Color.white, 0.12f);
+        var point = UiFactory.Panel(arrow, "Point", new Vector2(0.5f, 0.5f), new Vector2(0f, -(length - 14f)), new Vector2(20f, 20f), Color.white, 0.12f);
         point.raycastTarget = false;
         point.shadow = false;
         point.transform.localRotation = MathUtil.Euler(0f, 0f, 45f);
