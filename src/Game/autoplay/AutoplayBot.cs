@@ -89,13 +89,16 @@ public sealed class AutoplayBot : IDisposable
         return movement != null && !movement.firstTap && shop.Next(buttons, out at) && BeginPress(at);
     }
 
-    /// <summary>The gems minigame: the game's random numbers pick, once a scene, the video or the plain claim, which comes later.</summary>
+    /// <summary>
+    /// The gems minigame: the game's random numbers pick, once a scene, the video or the plain
+    /// claim, which comes later (and is taken too should the video never start).
+    /// </summary>
     private bool MinigameButton(out Vector2 at)
     {
         bool video = buttons.Find(GemsMultiplierMinigameBuilder.videoButtonName, out at);
         if (video && minigameChoice == 0) minigameChoice = Rng.value < 0.5f ? 1 : 2;
-        if (minigameChoice == 1) return video;
-        return minigameChoice == 2 && buttons.Find(GemsMultiplierMinigameBuilder.claimButtonName, out at);
+        if (video && minigameChoice == 1) return true;
+        return minigameChoice != 0 && buttons.Find(GemsMultiplierMinigameBuilder.claimButtonName, out at);
     }
 
     /// <summary>A press is three frames: the thumb up over the button, down, up again (the click).</summary>
