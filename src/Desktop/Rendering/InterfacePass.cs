@@ -8,9 +8,9 @@ namespace BrawlerRun.Desktop.Rendering;
 /// The 2-D pass over the world: the stop-gap screen texts, then every enabled canvas in draw
 /// order with its graphics in order, each with the alpha of its canvas groups, clipped to its
 /// masks (raylib's scissor) and greyed under a button that cannot be used. Culling is off
-/// here, as icon shapes come in either winding.
+/// here, as icon shapes come in either winding. A graphic under a turned rect is drawn turned.
 /// </summary>
-internal sealed class InterfacePass(FontBank fonts, ImagePainter images)
+internal sealed unsafe class InterfacePass(FontBank fonts, ImagePainter images)
 {
     private const float referenceWidth = 540f, referenceHeight = 960f;
     private readonly List<Canvas> canvases = new(16);
@@ -39,10 +39,22 @@ internal sealed class InterfacePass(FontBank fonts, ImagePainter images)
         {
             var item = items[i];
             scissor.SetBase(item.clipped, item.clip);
-            if (item.graphic is BrawlerRun.Engine.Image image) images.Draw(image, item.alpha, item.greyed, scissor);
-            else if (item.graphic is Text text) DrawText(text, item.alpha, item.greyed);
-            else if (item.graphic is Confetti confetti) ConfettiPainter.Draw(confetti, item.alpha);
+            bool turned = UiTurn.Of(item.graphic, out var turn);
+            if (turned)
+            {
+                Rlgl.PushMatrix();
+                Rlgl.MultMatrixf((float*)&turn);
+            }
+            DrawGraphic(item);
+            if (turned) Rlgl.PopMatrix();
         }
+    }
+
+    private void DrawGraphic(in UIDrawItem item)
+    {
+        if (item.graphic is BrawlerRun.Engine.Image image) images.Draw(image, item.alpha, item.greyed, scissor);
+        else if (item.graphic is Text text) DrawText(text, item.alpha, item.greyed);
+        else if (item.graphic is Confetti confetti) ConfettiPainter.Draw(confetti, item.alpha);
     }
 
     private void DrawText(Text text, float alpha, bool greyed)

@@ -10,7 +10,8 @@ namespace BrawlerRun.Engine;
 /// is this rect's top-left; a positive anchoredPosition.y moves the rect down.
 ///
 /// Only the Transform's localScale (x, y) takes part; its position and rotation are ignored
-/// here. The layout is worked out on demand from the parent chain and never cached, so a
+/// here (the renderer draws a rect turned about its pivot by its depth-axis rotation, the
+/// pointer does not). The layout is worked out on demand from the parent chain and never cached, so a
 /// change shows at once. A rect whose parent has no RectTransform is a layout root: it
 /// covers its canvas (or the window, at scale factor 1, when there is no canvas) whatever
 /// its anchors, size and scale say.

@@ -32,6 +32,9 @@ public sealed partial class AfterLevelChoices
     private readonly List<MinigameChestController> chests = new(KeyChestRoomUI.chestCount);
     private readonly RandomSequence draws = new(0xB07C401CE5UL ^ (uint)Rng.seed);
 
+    /// <summary>A yes with this chance in a hundred, from the bot's own sequence: play's generator stays the game's, so a replay without the bot plays the same.</summary>
+    public bool Chance(int percent) => draws.Next(100) < percent;
+
     /// <summary>A new scene: every offer is new.</summary>
     public void NewScene()
     {

@@ -27,6 +27,8 @@ public sealed class AutoplayBot : IDisposable
     private int frame, sceneLoad = -1;
     private float pointerX;
     private bool touching, inBossFight, revivedThisLevel;
+    /// <summary>The minigame's choice for this scene: 0 not made yet, 1 watch the video, 2 take the plain claim.</summary>
+    private int minigameChoice;
     private int pressPhase;
     private Vector2 pressAt;
 
@@ -71,6 +73,7 @@ public sealed class AutoplayBot : IDisposable
         touching = false;
         inBossFight = false;
         pressPhase = 0;
+        minigameChoice = 0;
         pointerX = Screen.width * 0.5f;
         Input.SetPointer(new Vector2(pointerX, Screen.height * thumbY), false);
         shop.NewScene();
@@ -88,8 +91,21 @@ public sealed class AutoplayBot : IDisposable
         if (revive && buttons.Find(reviveButton, out var at)) { revivedThisLevel = true; return BeginPress(at); }
         if (buttons.FindFinishedAdClose(out at) || afterLevel.Next(buttons, out at) || buttons.Find(noThanksButton, out at) || buttons.Find(retryButton, out at) || buttons.Find(nextButton, out at) ||
             buttons.Find(environmentButton, out at)) return BeginPress(at);
+        if (MinigameButton(out at)) return BeginPress(at);
         if (movement != null && !movement.firstTap && daily.Next(buttons, out at)) return BeginPress(at);
         return movement != null && !movement.firstTap && shop.Next(buttons, out at) && BeginPress(at);
+    }
+
+    /// <summary>
+    /// The gems minigame: the game's random numbers pick, once a scene, the video or the plain
+    /// claim, which comes later (and is taken too should the video never start).
+    /// </summary>
+    private bool MinigameButton(out Vector2 at)
+    {
+        bool video = buttons.Find(GemsMultiplierMinigameBuilder.videoButtonName, out at);
+        if (video && minigameChoice == 0) minigameChoice = afterLevel.Chance(50) ? 1 : 2;
+        if (video && minigameChoice == 1) return true;
+        return minigameChoice != 0 && buttons.Find(GemsMultiplierMinigameBuilder.claimButtonName, out at);
     }
 
     /// <summary>A press is three frames: the thumb up over the button, down, up again (the click).</summary>

@@ -76,6 +76,7 @@ public static class GameSceneBuilder
         var settings = SettingsBuilder.Build();
         StartMenuBuilder.Build(startScreen, settings);
         LevelCompletedBuilder.Build();
+        GemsMultiplierMinigameBuilder.Build();
         GiftUIBuilder.Build();
         KeyChestRoomBuilder.Build();
         GameOverBuilder.Build();

@@ -178,8 +178,14 @@ public sealed class LevelCompleted : Behaviour
         }
     }
 
-    /// <summary>The gems-multiplier minigame pays instead of the straight payout; false while the game has none.</summary>
-    private static bool TryToOpenMinigame() => false;
+    /// <summary>The gems-multiplier minigame pays instead of the straight payout; false when the scene has none.</summary>
+    private static bool TryToOpenMinigame()
+    {
+        var minigame = GemsMultiplierMinigame.instance;
+        if (minigame == null) return false;
+        minigame.ShowMinigame();
+        return true;
+    }
 
     /// <summary>The minigame's payout has landed: go on without waiting for a tap.</summary>
     public void HandleGemsAnimationCompleted()
