@@ -15,7 +15,7 @@ public sealed class ScreensSeen
         ("Leaderboard", "board"),
         ("LevelCompletedCanvas", "done"),
         ("GameOverCanvas", "over"),
-        ("GemsMultiplierMinigame", "minigame"),
+        (GemsMultiplierMinigameBuilder.containerName, "minigame"),
         (GiftUIBuilder.canvasName, "gift"),
         (KeyChestRoomBuilder.canvasName, "chests"),
     ];

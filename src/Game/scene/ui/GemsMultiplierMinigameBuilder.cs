@@ -11,6 +11,9 @@ namespace BrawlerRun.Game;
 public static class GemsMultiplierMinigameBuilder
 {
     public const string canvasName = "GemsMultiplierMinigame";
+
+    /// <summary>The canvas stays on; this holds the whole screen and is what shows and hides.</summary>
+    public const string containerName = "MinigameContainer";
     public const string videoButtonName = "MultiplierVideoButton";
     public const string claimButtonName = "ClaimGemsButton";
     /// <summary>Over the level-completed screen (30), under the confetti (32).</summary>
@@ -33,7 +36,7 @@ public static class GemsMultiplierMinigameBuilder
     public static GemsMultiplierMinigame Build()
     {
         var canvas = UiFactory.Canvas(canvasName, sortingOrder);
-        var container = UiFactory.Stretched(canvas, "MinigameContainer");
+        var container = UiFactory.Stretched(canvas, containerName);
         var card = UiFactory.Card(container, "MinigameCard", Vector2.Zero, new Vector2(500f, cardHeight));
         card.rectTransform.SetAnchor(new Vector2(0.5f, 0f));
         card.rectTransform.anchoredPosition = new Vector2(0f, cardTop + cardHeight * 0.5f);
