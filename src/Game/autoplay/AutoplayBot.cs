@@ -17,6 +17,7 @@ public sealed class AutoplayBot : IDisposable
 
     private readonly ScreenButtons buttons = new();
     public readonly ShopVisit shop = new();
+    public readonly MissionsVisit missions = new();
     private PlayerController? player;
     private PlayerMovementController? movement;
     private LevelTemplate? level;
@@ -52,7 +53,7 @@ public sealed class AutoplayBot : IDisposable
         if (movement == null || player == null || level == null || main == null) { Lift(); return; }
         // The flag stays up from the last level until the first tap starts this one.
         if (movement.firstTap && GameEvents.levelEnded) { Lift(); return; }
-        if (!movement.firstTap && shop.holdsRun) { Lift(); return; }
+        if (!movement.firstTap && (shop.holdsRun || missions.holdsRun)) { Lift(); return; }
         Steer();
     }
 
@@ -71,6 +72,7 @@ public sealed class AutoplayBot : IDisposable
         pointerX = Screen.width * 0.5f;
         Input.SetPointer(new Vector2(pointerX, Screen.height * thumbY), false);
         shop.NewScene();
+        missions.NewScene();
     }
 
     /// <summary>True while the brawler runs the track: the screens' buttons wait till it stops.</summary>
@@ -81,8 +83,10 @@ public sealed class AutoplayBot : IDisposable
         buttons.Scan();
         bool revive = wantsRevive && !revivedThisLevel;
         if (revive && buttons.Find(reviveButton, out var at)) { revivedThisLevel = true; return BeginPress(at); }
-        if (buttons.FindFinishedAdClose(out at) || buttons.Find(noThanksButton, out at) || buttons.Find(retryButton, out at) || buttons.Find(nextButton, out at)) return BeginPress(at);
-        return movement != null && !movement.firstTap && shop.Next(buttons, out at) && BeginPress(at);
+        if (buttons.FindFinishedAdClose(out at) || buttons.Find(noThanksButton, out at) || buttons.Find(retryButton, out at) || buttons.Find(nextButton, out at)
+            || (DailyMissionClaimUI.instance is { isPresenting: false } && buttons.Find(DailyMissionClaimBuilder.claimButton, out at))) return BeginPress(at);
+        if (movement == null || movement.firstTap) return false;
+        return (missions.holdsRun ? missions.Next(buttons, out at) : shop.Next(buttons, out at)) && BeginPress(at);
     }
 
     /// <summary>A press is three frames: the thumb up over the button, down, up again (the click).</summary>

@@ -78,6 +78,7 @@ public static class LaneChooser
             case "rotator": return Hazard(fever, dx, (road + 0.4f) * 0.5f + 0.8f); // the bar, half the road and more, turns round its post
             case "circle": return fever ? 0f : -1000f;
             case "fever": case "booster": return dx < 0.8f ? 20f : 0f;
+            case "special": return dx < 0.6f ? 4f : 0f; // the spot of the level's letter or key
             case "jump": return fever || dx < (p.width ?? JumpTemplate.defaultWidth) * 0.5f - 0.2f ? 0f : -1500f; // off the pad is the pit
             default: return 0f;
         }
