@@ -135,8 +135,8 @@ public sealed class DailyMissionManager : Behaviour
             data.dailyMissionWordCounter = PlayerDataRepair.AddCapped(data.dailyMissionWordCounter, 1, PlayerDataRepair.maxCount);
             data.dailyMissionRewardReady = false; // a reward not claimed by the deadline is gone
         }
-        shownSeconds = -1;
         SetupDailyMissionWord();
+        UpdateRemainingTime();
     }
 
     /// <summary>The text changes only when the second shown changes, so an open popup builds one string a second.</summary>

@@ -75,7 +75,7 @@ public sealed class DailyMissionRuntimePopup : Behaviour
         if (player != null && camera != null)
         {
             var screen = camera.WorldToScreenPoint(player.transform.position);
-            if (screen.Z > 0f) from = new Vector2(screen.X, screen.Y) / canvas.scaleFactor;
+            if (screen.Z > 0f) from = new Vector2(screen.X, screen.Y) / canvas.scaleFactor - new Vector2(0f, MoneyUI.startRise);
         }
         StopCoroutine(showing);
         showing = StartCoroutine(ShowPopupCo(from));
