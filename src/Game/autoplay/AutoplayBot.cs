@@ -20,6 +20,7 @@ public sealed class AutoplayBot : IDisposable
     public readonly ShopVisit shop = new();
     public readonly AfterLevelChoices afterLevel = new();
     public readonly DailyVisit daily = new();
+    public readonly MissionsVisit missions = new();
     private PlayerController? player;
     private PlayerMovementController? movement;
     private LevelTemplate? level;
@@ -57,7 +58,7 @@ public sealed class AutoplayBot : IDisposable
         if (movement == null || player == null || level == null || main == null) { Lift(); return; }
         // The flag stays up from the last level until the first tap starts this one.
         if (movement.firstTap && GameEvents.levelEnded) { Lift(); return; }
-        if (!movement.firstTap && (shop.holdsRun || daily.holdsRun)) { Lift(); return; }
+        if (!movement.firstTap && (shop.holdsRun || daily.holdsRun || missions.holdsRun)) { Lift(); return; }
         Steer();
     }
 
@@ -79,6 +80,7 @@ public sealed class AutoplayBot : IDisposable
         shop.NewScene();
         afterLevel.NewScene();
         daily.NewScene();
+        missions.NewScene();
     }
 
     /// <summary>True while the brawler runs the track: the screens' buttons wait till it stops.</summary>
@@ -90,10 +92,14 @@ public sealed class AutoplayBot : IDisposable
         bool revive = wantsRevive && !revivedThisLevel;
         if (revive && buttons.Find(reviveButton, out var at)) { revivedThisLevel = true; return BeginPress(at); }
         if (buttons.FindFinishedAdClose(out at) || afterLevel.Next(buttons, out at) || buttons.Find(noThanksButton, out at) || buttons.Find(retryButton, out at) || buttons.Find(nextButton, out at) ||
-            buttons.Find(environmentButton, out at)) return BeginPress(at);
+            buttons.Find(environmentButton, out at)
+            || (DailyMissionClaimUI.instance is { isPresenting: false } && buttons.Find(DailyMissionClaimBuilder.claimButton, out at))) return BeginPress(at);
         if (MinigameButton(out at)) return BeginPress(at);
-        if (movement != null && !movement.firstTap && daily.Next(buttons, out at)) return BeginPress(at);
-        return movement != null && !movement.firstTap && shop.Next(buttons, out at) && BeginPress(at);
+        if (movement == null || movement.firstTap) return false;
+        // The calendar pops up over the start screen on a new day: it goes first.
+        if (daily.Next(buttons, out at)) return BeginPress(at);
+        if (missions.holdsRun) return missions.Next(buttons, out at) && BeginPress(at);
+        return shop.Next(buttons, out at) && BeginPress(at);
     }
 
     /// <summary>

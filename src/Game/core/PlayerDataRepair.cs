@@ -78,6 +78,7 @@ public static class PlayerDataRepair
         RepairLists(data);
         RepairMissions(data);
         RepairDailyRewards(data);
+        RepairDailyMissionDeadline(data);
         return repairs > 0;
     }
 
@@ -180,6 +181,20 @@ public static class PlayerDataRepair
         if (kept.Equals(day)) return;
         data.lastRewardedDay = kept;
         Repaired(nameof(PlayerData.lastRewardedDay), day, kept);
+    }
+
+    /// <summary>
+    /// The word's deadline is a midnight the game set, never at the calendar's ends: one in year 1
+    /// (other than the minimum, which means none was set) or in 9999 would never come or always
+    /// have passed. It becomes the next midnight, and the word keeps its letters.
+    /// </summary>
+    private static void RepairDailyMissionDeadline(PlayerData data)
+    {
+        var deadline = data.dailyMissionExpirationTime;
+        if (deadline == DateTime.MinValue || (deadline.Year > 1 && deadline.Year < 9999)) return;
+        var kept = CalendarClock.NextMidnight(CalendarClock.Now);
+        data.dailyMissionExpirationTime = kept;
+        Repaired(nameof(PlayerData.dailyMissionExpirationTime), deadline.ToString("O", CultureInfo.InvariantCulture), kept.ToString("O", CultureInfo.InvariantCulture));
     }
 
     private static T Known<T>(string member, T found, T fallback) where T : struct, Enum

@@ -22,6 +22,7 @@ public static class GameSceneBuilder
         LevelFailedReportBuilder.Build();
         PausePanelBuilder.Build();
         PitstopRVPopupBuilder.Build();
+        DailyMissionRuntimePopupBuilder.Build();
         // The remote-parameter gate starts before the player, so the level exists when the player sets up on it.
         BuildLevelGate();
         var player = PlayerRig.Build(null);
@@ -30,12 +31,14 @@ public static class GameSceneBuilder
         PickupSceneBuilder.Build();
         var startScreen = LevelStartUIBuilder.Build();
         StoreBuilder.Build(startScreen);
+        var missions = MissionsBuilder.Build();
+        DailyMissionClaimBuilder.Build();
         var settings = BuildScreens(startScreen);
         DailyRewardsBuilder.Build(startScreen);
         var shop = ShopUIBuilder.Build();
         ShopManagerBuilder.Build(player);
         var loading = LoadingUIBuilder.Build();
-        new GameObject("ViewsManager").AddComponent<ViewsManager>(v => { v.settingsPanel = settings.settingsMenu; v.shopPanel = shop.canvas; v.loadingCanvas = loading.canvas; });
+        new GameObject("ViewsManager").AddComponent<ViewsManager>(v => { v.settingsPanel = settings.settingsMenu; v.shopPanel = shop.canvas; v.missionsPanel = missions.popup; v.loadingCanvas = loading.canvas; });
     }
 
     private static void BuildSurvivingManagers()

@@ -10,7 +10,7 @@ namespace BrawlerRun.Game;
 /// the progress bars, the environment panel every tenth level, then the payout, straight or
 /// through the gems-multiplier minigame; its NEXT (or the minigame's last gem) calls
 /// <see cref="LevelCompletedClosed"/>;</item>
-/// <item>a waiting daily-mission reward, in its own popup (not in the game yet: passed over);</item>
+/// <item>a waiting daily-word reward, in its own popup (<see cref="DailyMissionClaimUI"/>);</item>
 /// <item>the gift screen (<see cref="GiftUI"/>), on <see cref="GameEvents.OnLevelCompletedUiClosed"/>,
 /// when a rare item is left to unlock;</item>
 /// <item>the key chest room (<see cref="KeyChestRoomUI"/>) with three keys or more;</item>
@@ -35,12 +35,15 @@ public static class AfterLevelFlow
         DailyMissionRewardClosed();
     }
 
-    /// <summary>
-    /// A waiting daily-mission reward has its popup first. That popup is not in the game yet, so
-    /// the reward stays saved and waiting, and the flow goes on; once built, it opens here and
-    /// calls <see cref="DailyMissionRewardClosed"/> when it closes.
-    /// </summary>
-    private static bool TryToShowDailyMissionReward() => false;
+    /// <summary>A waiting daily-word reward has its popup first; the flow goes on when it closes.</summary>
+    private static bool TryToShowDailyMissionReward()
+    {
+        var claim = DailyMissionClaimUI.instance;
+        if (!SaveLoadManager.Instance!.playerData.dailyMissionRewardReady || !EngineObject.Alive(claim)) return false;
+        claim!.onClosedAfterLevel = DailyMissionRewardClosed;
+        claim.ShowDailyMissionCompleted();
+        return true;
+    }
 
     /// <summary>
     /// Tells the screens that the level-completed screen closed: the gift screen opens on it and

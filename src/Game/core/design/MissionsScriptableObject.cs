@@ -27,6 +27,10 @@ public sealed class MissionsScriptableObject : IDesignRecord
         RecordChecks.Entries(file, nameof(dailyMissionsWords), dailyMissionsWords);
         if (missionsOrder.Length == 0) throw new ContentException(file, nameof(missionsOrder), "empty list");
         for (int i = 0; i < missionsOrder.Length; i++) CheckOrdered(file, i);
+        // Each slot takes a mission no other slot runs: the order must offer one for every slot.
+        int slots = Enum.GetValues<MissionDifficulty>().Length;
+        int distinct = missionsOrder.Distinct().Count();
+        if (distinct < slots) throw new ContentException(file, nameof(missionsOrder), $"has {distinct} different missions, needs one per difficulty ({slots})");
         foreach (var difficulty in Enum.GetValues<MissionDifficulty>())
         {
             if (!missionsReward.TryGetValue(difficulty, out var reward))

@@ -19,6 +19,7 @@ public static class StartMenuBuilder
             UpgradeButton<UpgradeBossFightButton>(canvas, "UpgradeBossButton", new Vector2(128f, buttonsY), UiStyle.pink, "fist", "BOSS POWER").gameObject;
         var gear = UiFactory.IconButton(startScreen.settingsCanvas, "SettingsButton", "settings", UiStyle.switchFace, new Vector2(1f, 0f), new Vector2(-52f, 134f), 72f);
         gear.onClick.AddListener(settings.OpenSettingsMenu);
+        MissionsBuilder.BuildButton(canvas);
     }
 
     /// <summary>An icon, a caption, the level reached and a price pill (gems or a video), greyed while it cannot be used.</summary>
