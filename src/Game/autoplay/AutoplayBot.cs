@@ -14,6 +14,8 @@ public sealed class AutoplayBot : IDisposable
     public const string reviveButton = "ReviveButton", noThanksButton = "NoThanksButton", retryButton = "RetryButton", nextButton = "NextButton";
     private const float thumbY = 0.75f, maxMovePerFrame = 30f;
     private const int scanEvery = 6, tapEvery = 4, startDelay = 10;
+    /// <summary>How long the thumb waits on the start screen for a VIP offer that waits for its video.</summary>
+    private const int vipOfferWait = 60 * 5;
 
     private readonly ScreenButtons buttons = new();
     public readonly ShopVisit shop = new();
@@ -21,6 +23,7 @@ public sealed class AutoplayBot : IDisposable
     private PlayerMovementController? movement;
     private LevelTemplate? level;
     private SplineComputer? main;
+    private VipLevelPopup? vipOffer;
     private int frame, sceneLoad = -1;
     private float pointerX;
     private bool touching, inBossFight, revivedThisLevel;
@@ -52,7 +55,7 @@ public sealed class AutoplayBot : IDisposable
         if (movement == null || player == null || level == null || main == null) { Lift(); return; }
         // The flag stays up from the last level until the first tap starts this one.
         if (movement.firstTap && GameEvents.levelEnded) { Lift(); return; }
-        if (!movement.firstTap && shop.holdsRun) { Lift(); return; }
+        if (!movement.firstTap && (shop.holdsRun || (vipOffer is { waitingForVideo: true } && frame < vipOfferWait))) { Lift(); return; }
         Steer();
     }
 
@@ -64,6 +67,7 @@ public sealed class AutoplayBot : IDisposable
         var setup = LevelSetup.instance;
         level = setup != null ? LevelTemplateLoader.Load(setup.gameObject.name) : null;
         main = setup?.transform.Find("MainTrack")?.GetComponent<SplineComputer>();
+        vipOffer = EngineObject.FindObjectOfType<VipLevelPopup>();
         frame = 0;
         touching = false;
         inBossFight = false;
@@ -82,6 +86,8 @@ public sealed class AutoplayBot : IDisposable
         bool revive = wantsRevive && !revivedThisLevel;
         if (revive && buttons.Find(reviveButton, out var at)) { revivedThisLevel = true; return BeginPress(at); }
         if (buttons.FindFinishedAdClose(out at) || buttons.Find(noThanksButton, out at) || buttons.Find(retryButton, out at) || buttons.Find(nextButton, out at)) return BeginPress(at);
+        // A VIP level on offer is played: the video first.
+        if (movement != null && !movement.firstTap && buttons.Find(VipLevelPopupBuilder.playButton, out at)) return BeginPress(at);
         return movement != null && !movement.firstTap && shop.Next(buttons, out at) && BeginPress(at);
     }
 

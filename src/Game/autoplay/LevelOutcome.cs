@@ -4,10 +4,10 @@ namespace BrawlerRun.Game;
 
 /// <summary>One autoplayed level: which, how it ended, where, and what it earned.</summary>
 public readonly record struct LevelOutcome(
-    int index, string name, LevelResult result, string endedAt, int levelReached, FinalGameType? bossForm, int gems, int frames, bool diedOnTheWay)
+    int index, string name, bool vip, LevelResult result, string endedAt, int levelReached, FinalGameType? bossForm, int gems, int frames, bool diedOnTheWay)
 {
     public override string ToString() => string.Create(CultureInfo.InvariantCulture,
-        $"level {index,3} {name,-10} {result,-6} at {endedAt,-12} level reached {levelReached,4}  finale {Form(bossForm),-9} gems {gems,4}  frames {frames}");
+        $"level {index,3} {(vip ? name + " VIP" : name),-10} {result,-6} at {endedAt,-12} level reached {levelReached,4}  finale {Form(bossForm),-9} gems {gems,4}  frames {frames}");
 
     private static string Form(FinalGameType? form) => form switch
     {

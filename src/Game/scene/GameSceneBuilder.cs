@@ -30,6 +30,7 @@ public static class GameSceneBuilder
         PickupSceneBuilder.Build();
         var startScreen = LevelStartUIBuilder.Build();
         StoreBuilder.Build(startScreen);
+        VipLevelPopupBuilder.Build();
         var settings = BuildScreens(startScreen);
         var shop = ShopUIBuilder.Build();
         ShopManagerBuilder.Build(player);

@@ -23,6 +23,7 @@ public static class LevelBuilder
         for (int i = 0; i < t.placements.Length; i++) PlacementBuilder.Place(level, t.placements[i], i);
         if (t.checkpoint != null) PlacementBuilder.PlaceCheckpoint(level, t.checkpoint);
         ArenaBuilder.Build(level);
+        TutorialHintBuilder.Build(level);
         setup.SetMechanicsId();
     }
 }
