@@ -13,6 +13,10 @@ public static class LevelBuilder
     public static GameObject Build(LevelTemplate template, Transform? parent = null) =>
         new Prefab(template.name, root => Fill(root, template)).Instantiate(parent);
 
+    /// <summary>A switched-off copy, for a picture of the level: nothing in it wakes, nothing in the scene notices it.</summary>
+    public static GameObject BuildInactive(LevelTemplate template) =>
+        new Prefab(template.name, root => Fill(root, template)).InstantiateInactive(null);
+
     private static void Fill(GameObject root, LevelTemplate t)
     {
         var setup = root.AddComponent<LevelSetup>(s => s.playerLevelMax = t.playerLevelMax);

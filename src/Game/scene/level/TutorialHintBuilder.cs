@@ -10,7 +10,7 @@ namespace BrawlerRun.Game;
 /// </summary>
 public static class TutorialHintBuilder
 {
-    private const float textHeight = 2.5f, textSize = 0.42f, arrowSpacing = 1.7f, arrowSize = 1.1f;
+    private const float textHeight = 2.5f, textSize = 0.42f, arrowSpacing = 1.7f, arrowSize = 1.5f;
     /// <summary>Hints never stand right at the start line, where the character waits.</summary>
     private const double earliest = 0.015;
     private static readonly Color panel = new(0.1f, 0.12f, 0.28f, 0.82f);
