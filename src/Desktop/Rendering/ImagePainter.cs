@@ -18,7 +18,7 @@ namespace BrawlerRun.Desktop.Rendering;
 /// clockwise or not; a round image (corner radius at least half its size) gets a round pie
 /// with its outline as a full ring, any other the pie cut to its rect.
 /// </summary>
-internal sealed class ImagePainter(IconNames icons, ItemPictures? pictures = null)
+internal sealed class ImagePainter(IconNames icons, ItemPictures? pictures = null, LevelPictures? levels = null)
 {
     /// <summary>A locked item's silhouette: a deep blue-grey that reads as "not yet yours" on any tile.</summary>
     private static readonly BrawlerRun.Engine.Color silhouette = new(0.12f, 0.14f, 0.22f, 0.95f);
@@ -37,6 +37,12 @@ internal sealed class ImagePainter(IconNames icons, ItemPictures? pictures = nul
         bool locked = false;
         if (filled && IsRadial(image.fillMethod)) { DrawRadial(image, rect, k, look, scissor); return; }
         if (filled) scissor.Narrow(FillClip(image, r, k));
+        if (levels?.Find(image.sprite, scissor) is { } level)
+        {
+            LevelPictures.Draw(level, rect, alpha * image.color.a);
+            if (filled) scissor.Restore();
+            return;
+        }
         var picture = pictures != null ? pictures.Find(image.sprite, out locked, image.shadow, scissor) : null;
         if (picture != null) DrawPicture(image, picture, locked, rect, k, alpha, greyed);
         else DrawNamed(image, rect, k, look);

@@ -29,6 +29,7 @@ public static class SceneRenderer
     private static LabelPass? labels;
     private static InterfacePass? ui;
     private static ItemPictures? pictures;
+    private static LevelPictures? levelPictures;
 
     public static bool isReady => world != null;
 
@@ -52,7 +53,8 @@ public static class SceneRenderer
         labels = new LabelPass(fonts, icons);
         pictures = new ItemPictures(world, particles);
         pictures.Load();
-        ui = new InterfacePass(fonts, new ImagePainter(icons, pictures));
+        levelPictures = new LevelPictures(world);
+        ui = new InterfacePass(fonts, new ImagePainter(icons, pictures, levelPictures));
     }
 
     public static void Draw()
@@ -83,6 +85,8 @@ public static class SceneRenderer
     {
         if (!isReady) return;
         pictures?.Unload();
+        levelPictures?.Unload();
+        levelPictures = null;
         uploader.UnloadAll();
         particles?.Unload();
         textures.Unload();

@@ -15,6 +15,8 @@ public sealed class AutoplayBot : IDisposable
         environmentButton = "EnvironmentButton";
     private const float thumbY = 0.75f, maxMovePerFrame = 30f;
     private const int scanEvery = 6, tapEvery = 4, startDelay = 10;
+    /// <summary>How long the thumb waits on the start screen for a VIP offer that waits for its video.</summary>
+    private const int vipOfferWait = 60 * 5;
 
     private readonly ScreenButtons buttons = new();
     public readonly ShopVisit shop = new();
@@ -25,6 +27,7 @@ public sealed class AutoplayBot : IDisposable
     private PlayerMovementController? movement;
     private LevelTemplate? level;
     private SplineComputer? main;
+    private VipLevelPopup? vipOffer;
     private int frame, sceneLoad = -1;
     private float pointerX;
     private bool touching, inBossFight, revivedThisLevel;
@@ -58,7 +61,7 @@ public sealed class AutoplayBot : IDisposable
         if (movement == null || player == null || level == null || main == null) { Lift(); return; }
         // The flag stays up from the last level until the first tap starts this one.
         if (movement.firstTap && GameEvents.levelEnded) { Lift(); return; }
-        if (!movement.firstTap && (shop.holdsRun || daily.holdsRun || missions.holdsRun)) { Lift(); return; }
+        if (!movement.firstTap && (shop.holdsRun || daily.holdsRun || missions.holdsRun || (vipOffer is { waitingForVideo: true } && frame < vipOfferWait))) { Lift(); return; }
         Steer();
     }
 
@@ -70,6 +73,7 @@ public sealed class AutoplayBot : IDisposable
         var setup = LevelSetup.instance;
         level = setup != null ? LevelTemplateLoader.Load(setup.gameObject.name) : null;
         main = setup?.transform.Find("MainTrack")?.GetComponent<SplineComputer>();
+        vipOffer = EngineObject.FindObjectOfType<VipLevelPopup>();
         frame = 0;
         touching = false;
         inBossFight = false;
@@ -98,12 +102,14 @@ public sealed class AutoplayBot : IDisposable
         if (movement == null || movement.firstTap) return false;
         // The calendar pops up over the start screen on a new day: it goes first.
         if (daily.Next(buttons, out at)) return BeginPress(at);
+        // A VIP level on offer is played: the video first.
+        if (buttons.Find(VipLevelPopupBuilder.playButton, out at)) return BeginPress(at);
         if (missions.holdsRun) return missions.Next(buttons, out at) && BeginPress(at);
         return shop.Next(buttons, out at) && BeginPress(at);
     }
 
     /// <summary>
-    /// The gems minigame: the game's random numbers pick, once a scene, the video or the plain
+    /// The gems minigame: the bot's own draws pick, once a scene, the video or the plain
     /// claim, which comes later (and is taken too should the video never start).
     /// </summary>
     private bool MinigameButton(out Vector2 at)

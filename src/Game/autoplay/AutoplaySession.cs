@@ -52,6 +52,12 @@ public sealed class AutoplaySession : IDisposable
     /// <summary>True once the wanted number of levels is played.</summary>
     public bool AfterFrame()
     {
+        if (tracker is { tookVipOffer: true })
+        {
+            tracker.Dispose();
+            tracker = null;
+            return finished;
+        }
         if (tracker?.AfterFrame() is not LevelOutcome outcome) return finished;
         bool reloaded = tracker.reloaded;
         tracker.Dispose();

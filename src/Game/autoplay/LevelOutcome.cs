@@ -4,10 +4,10 @@ namespace BrawlerRun.Game;
 
 /// <summary>One autoplayed level: which, how it ended, where, what it earned, and the screens it went through after the run.</summary>
 public readonly record struct LevelOutcome(
-    int index, string name, LevelResult result, string endedAt, int levelReached, FinalGameType? bossForm, int gems, int frames, bool diedOnTheWay, string screens = "-")
+    int index, string name, bool vip, LevelResult result, string endedAt, int levelReached, FinalGameType? bossForm, int gems, int frames, bool diedOnTheWay, string screens = "-")
 {
     public override string ToString() => string.Create(CultureInfo.InvariantCulture,
-        $"level {index,3} {name,-10} {result,-6} at {endedAt,-12} level reached {levelReached,4}  finale {Form(bossForm),-9} gems {gems,4}  frames {frames,5}  screens: {screens}");
+        $"level {index,3} {(vip ? name + " VIP" : name),-10} {result,-6} at {endedAt,-12} level reached {levelReached,4}  finale {Form(bossForm),-9} gems {gems,4}  frames {frames,5}  screens: {screens}");
 
     private static string Form(FinalGameType? form) => form switch
     {

@@ -16,6 +16,7 @@ public sealed class LevelTracker : IDisposable
     private readonly int startLoad, startLevel, startVip, startMoney, frameCap;
     private readonly PlayerData data;
     private readonly string name;
+    private readonly bool vip = SaveLoadManager.isVipLevel;
     private FinalGameType? bossForm;
     private string? failedBy;
     private int frames, levelReached, endedFrames;
@@ -51,6 +52,9 @@ public sealed class LevelTracker : IDisposable
 
     /// <summary>The level ended because the scene loaded again.</summary>
     public bool reloaded => SceneManager.loadCount != startLoad;
+
+    /// <summary>The start screen's VIP offer was taken: the scene reloaded into the VIP level before any run, which is no level played.</summary>
+    public bool tookVipOffer => reloaded && !started && !vip && SaveLoadManager.isVipLevel;
 
     private bool advanced => completed || data.currentLevel != startLevel || data.vipLevelIndex != startVip;
 
@@ -88,7 +92,7 @@ public sealed class LevelTracker : IDisposable
             _ when failedBy != null => failedBy,
             _ => lastPercent.ToString("0.000", CultureInfo.InvariantCulture),
         };
-        return new LevelOutcome(startLevel, name, result, at, levelReached, bossForm, data.currentMoney - startMoney, frames, died, screens.ToString());
+        return new LevelOutcome(startLevel, name, vip, result, at, levelReached, bossForm, data.currentMoney - startMoney, frames, died, screens.ToString());
     }
 
     private void Failed(int level, string mechanicId, bool revive, bool boss)

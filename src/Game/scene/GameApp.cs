@@ -24,6 +24,8 @@ public static class GameApp
     {
         design = null;
         LevelTemplateLoader.ClearCache();
+        TutorialHints.Forget();
+        FirstAppearances.Forget();
     }
 
     /// <summary>The game's sounds, synthesised once per program run.</summary>
@@ -40,13 +42,13 @@ public static class GameApp
         Rng.Seed(options.seed);
         Replay.digest ??= StateDigest.Compute;
         Application.isHeadless = options.headless;
-        design = null;
-        LevelTemplateLoader.ClearCache();
+        ForgetContent();
         // Synthesis is pure computation on its own data: it runs beside the reading of the records
         // and levels, and is joined before anything is built, so start-up waits for the longer one only.
         var synthesis = sounds == null ? Task.Run(SoundBank.Load) : null;
         // A bad record or level file stops here, before anything is built.
         LevelTemplateLoader.LoadNamed(LoadDesign().gameDesignScriptableObject);
+        TutorialHints.Load();
         if (synthesis != null) sounds = synthesis.GetAwaiter().GetResult();
         // A bad ads.json stops here too, before anything is built.
         AdsSdk.Configure(AdsSettings.Load(options.adFill, options.adSeconds), AdIdentifiers.Load());

@@ -33,6 +33,7 @@ public static class GameSceneBuilder
         StoreBuilder.Build(startScreen);
         var missions = MissionsBuilder.Build();
         DailyMissionClaimBuilder.Build();
+        VipLevelPopupBuilder.Build();
         var settings = BuildScreens(startScreen);
         DailyRewardsBuilder.Build(startScreen);
         var shop = ShopUIBuilder.Build();

@@ -109,11 +109,14 @@ public sealed class LevelContentTests : GameTest
                 if (p.kind == "fever") feverUntil = metres + design.playerZSpeed * (1 + design.feverModePlayerSpeed / 100f) * design.feverModeDuration;
             }
             level = best;
-            foreach (var enemy in group.Where(p => p.kind == "enemy"))
+            // Enemies side by side are a choice of lane (a stronger one to steer round): the weakest must be in reach.
+            var enemies = group.Where(p => p.kind == "enemy").ToList();
+            if (enemies.Count > 0)
             {
                 bool fever = metres <= feverUntil;
+                var enemy = enemies.MinBy(p => p.level)!;
                 Assert.True(fever || enemy.level <= level, $"{name}: the enemy at {enemy.at} (level {enemy.level}) is out of reach of a well-played level {level}");
-                level += enemy.level!.Value;
+                level += fever ? enemies.Sum(p => p.level!.Value) : enemies.Where(p => p.level <= level).Max(p => p.level!.Value);
             }
         }
         Assert.True(t.arena.bossLevel <= level, $"{name}: the boss (level {t.arena.bossLevel}) is out of reach of a well-played level {level}");

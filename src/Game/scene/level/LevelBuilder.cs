@@ -13,6 +13,10 @@ public static class LevelBuilder
     public static GameObject Build(LevelTemplate template, Transform? parent = null) =>
         new Prefab(template.name, root => Fill(root, template)).Instantiate(parent);
 
+    /// <summary>A switched-off copy, for a picture of the level: nothing in it wakes, nothing in the scene notices it.</summary>
+    public static GameObject BuildInactive(LevelTemplate template) =>
+        new Prefab(template.name, root => Fill(root, template)).InstantiateInactive(null);
+
     private static void Fill(GameObject root, LevelTemplate t)
     {
         var setup = root.AddComponent<LevelSetup>(s => s.playerLevelMax = t.playerLevelMax);
@@ -23,6 +27,7 @@ public static class LevelBuilder
         for (int i = 0; i < t.placements.Length; i++) PlacementBuilder.Place(level, t.placements[i], i);
         if (t.checkpoint != null) PlacementBuilder.PlaceCheckpoint(level, t.checkpoint);
         ArenaBuilder.Build(level);
+        TutorialHintBuilder.Build(level);
         setup.SetMechanicsId();
     }
 }

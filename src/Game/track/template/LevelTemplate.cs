@@ -19,4 +19,6 @@ public sealed class LevelTemplate
     public PlacementTemplate[] placements { get; init; } = [];
     public CheckpointTemplate? checkpoint { get; init; }
     public required ArenaTemplate arena { get; init; }
+    /// <summary>Hints shown on the first play only, and the stage maximum of replays.</summary>
+    public TutorialTemplate? tutorial { get; init; }
 }

@@ -30,7 +30,7 @@ public static class LevelTemplateCheck
     /// <summary>The first fault that would stop the level being built or break it in play, or null.</summary>
     public static string? Check(LevelTemplate t)
     {
-        var fault = CheckTrack(t.track) ?? CheckLevels(t) ?? CheckArena(t.arena);
+        var fault = CheckTrack(t.track) ?? CheckLevels(t) ?? CheckArena(t.arena) ?? t.tutorial?.Check();
         if (fault != null) return fault;
         float length = TrackLength(t.track);
         if (length > maxTrackLength) return Invariant($"track.points: the track is {length:0} m long, at most {maxTrackLength:0}");
