@@ -74,6 +74,7 @@ public static class GameSceneBuilder
     {
         var settings = SettingsBuilder.Build();
         StartMenuBuilder.Build(startScreen, settings);
+        LeaderboardBuilder.Build();
         LevelCompletedBuilder.Build();
         GameOverBuilder.Build();
         return settings;
