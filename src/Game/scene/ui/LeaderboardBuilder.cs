@@ -51,7 +51,7 @@ public static class LeaderboardBuilder
         background.shadowOffset = new Vector2(0f, 4f);
         background.raycastTarget = false;
         var rank = UiFactory.Label(background, "Position", "", new Vector2(0f, 0.5f), new Vector2(66f, 0f), new Vector2(112f, 44f), 28f, UiStyle.gold);
-        var name = UiFactory.Label(background, "Nickname", "", new Vector2(0f, 0.5f), new Vector2(208f, 0f), new Vector2(160f, 40f), 26f, Color.white, TextAnchor.MiddleLeft);
+        var name = UiFactory.Label(background, "Nickname", "", new Vector2(0f, 0.5f), new Vector2(216f, 0f), new Vector2(156f, 40f), 26f, Color.white, TextAnchor.MiddleLeft);
         var score = UiFactory.Label(background, "Score", "", new Vector2(1f, 0.5f), new Vector2(-70f, 0f), new Vector2(120f, 40f), 26f, Color.white, TextAnchor.MiddleRight);
         root.AddComponent<LeaderboardCell>(c =>
         {
