@@ -47,8 +47,8 @@ public sealed class HostOptions
     public bool help;
     public bool version;
 
-    /// <summary>How many frames to play, or null to play until the window closes or the game quits.</summary>
-    public int? FrameLimit => frames ?? (headless ? (autoplay || replay != null ? null : defaultHeadlessFrames) : screenshot != null ? defaultScreenshotFrames : null);
+    /// <summary>How many frames to play, or null to play until the window closes or the game quits. A replay's screenshot is taken after its last frame.</summary>
+    public int? FrameLimit => frames ?? (headless ? (autoplay || replay != null ? null : defaultHeadlessFrames) : screenshot != null ? replayFile?.frames.Length ?? defaultScreenshotFrames : null);
 
     public GameOptions ToGameOptions()
     {

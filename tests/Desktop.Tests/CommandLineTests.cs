@@ -64,6 +64,14 @@ public class CommandLineTests
     [InlineData(new[] { "--headless", "--autoplay", "--levels", "3" }, null)]
     public void The_frame_limit_follows_the_mode(string[] args, int? expected) => Assert.Equal(expected, Parse(args).FrameLimit);
 
+    [Fact]
+    public void A_replay_in_a_window_takes_its_screenshot_after_its_last_frame()
+    {
+        var o = Parse("--replay", "run.brreplay", "--screenshot", "a.png");
+        o.replayFile = new BrawlerRun.Engine.ReplayFile { frames = new BrawlerRun.Engine.ReplayFrame[2500] };
+        Assert.Equal(2500, o.FrameLimit);
+    }
+
     [Theory]
     [InlineData("unknown option '--speed'", "--speed", "2")]
     [InlineData("unexpected argument 'play'", "play")]

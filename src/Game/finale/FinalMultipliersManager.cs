@@ -7,7 +7,8 @@ namespace BrawlerRun.Game;
 /// <summary>
 /// The row behind the boss: numbered tiles for the tap fight, final walls for the walls
 /// finale. Keeps the last multiplier the boss reached, places the chests, and completes the
-/// level once the thrown boss is at rest.
+/// level once the thrown boss is at rest, then asks for the leaderboard (or, in a scene
+/// without one, for the level-completed screen).
 /// </summary>
 public sealed class FinalMultipliersManager : Behaviour
 {
@@ -223,6 +224,12 @@ public sealed class FinalMultipliersManager : Behaviour
         SoundManager.Instance?.PlaySound(SoundType.EndLevelParallelSound);
         GameEvents.InvokeLevelCompletedEvent();
         yield return new WaitForSeconds(1.5f);
+        // The leaderboard, where the scene has one, comes next: its end shows the interstitial and opens the screen.
+        if (GameEvents.OnCanShowLeaderboard.Count > 0)
+        {
+            GameEvents.OnCanShowLeaderboard.Invoke(true);
+            yield break;
+        }
         if (SaveLoadManager.Instance!.playerData.currentLevel > 1 && AdSdkManager.Instance?.interstitialManager?.TryToShowInterstitial() == true)
         {
             AdsSdk.OnInterstitialHidden.Add(this, InterstitialClosed);

@@ -79,6 +79,7 @@ public static class GameSceneBuilder
     {
         var settings = SettingsBuilder.Build();
         StartMenuBuilder.Build(startScreen, settings);
+        LeaderboardBuilder.Build();
         LevelCompletedBuilder.Build();
         GemsMultiplierMinigameBuilder.Build();
         GiftUIBuilder.Build();

@@ -19,6 +19,9 @@ public sealed class LevelLoopTests : GameSceneTest
     private int moneyAtCompleted, payout, knocked;
     private bool keyCollected;
 
+    /// <summary>The leaderboard's total before the level and with it, as the board showed them.</summary>
+    private (int before, int after) boardScores;
+
     private void Boot(int level)
     {
         Boot(new PlayerData { currentLevel = level });
@@ -80,6 +83,12 @@ public sealed class LevelLoopTests : GameSceneTest
         {
             if (screens[^1] is not ("level completed" or "payout")) Opened(completed);
             Add(SaveLoadManager.Instance!.playerData.currentMoney > moneyAtCompleted ? "payout" : "level completed");
+            return;
+        }
+        if (EngineObject.FindObjectOfType<LeaderboardManager>() is { canvas.enabled: true } board)
+        {
+            boardScores = (board.playerScore, board.newPlayerScore);
+            Add("leaderboard");
             return;
         }
         if (Playing(out bool rewarded))
@@ -150,10 +159,10 @@ public sealed class LevelLoopTests : GameSceneTest
         return buttons.Find(button, out _);
     }
 
-    /// <summary>From the level-completed screen through the gift to the next level's start screen; no gems, no payout.</summary>
+    /// <summary>From the leaderboard through the level-completed screen and the gift to the next level's start screen; no gems, no payout.</summary>
     private string[] ToNextLevel() => payout > 0
-        ? ["level completed", "payout", "gift", "reload", "start screen"]
-        : ["level completed", "gift", "reload", "start screen"];
+        ? ["leaderboard", "level completed", "payout", "gift", "reload", "start screen"]
+        : ["leaderboard", "level completed", "gift", "reload", "start screen"];
 
     private static PlayerData Saved() => SaveFile.Read()!;
 
@@ -167,6 +176,7 @@ public sealed class LevelLoopTests : GameSceneTest
         Assert.True(moneyAtCompleted - before.currentMoney is 0 or >= 20 and <= 60, "only the chest pays before the screen");
         Assert.Equal(index + 1, after.currentLevel);
         Assert.Equal(before.currentScore + knocked, after.currentScore);
+        Assert.Equal((before.currentScore, after.currentScore), boardScores);
         Assert.True(knocked > 0);
         Assert.Equal(before.currentKeys + (keyCollected ? 1 : 0), after.currentKeys);
     }

@@ -30,7 +30,8 @@ public sealed class LeaderboardScriptableObject : IDesignRecord
         RecordChecks.Between(file, nameof(firstPositionPlayerScore), firstPositionPlayerScore, 0, 100_000_000);
         RecordChecks.Between(file, nameof(numberOfPlayersInLeaderboard), numberOfPlayersInLeaderboard, 1, 100_000_000);
         RecordChecks.Between(file, nameof(firstPositionPlayerExtraScore), firstPositionPlayerExtraScore, 0, 100_000_000);
-        RecordChecks.Between(file, nameof(extraLeaderboardCells), extraLeaderboardCells, 0, 100);
+        // At least one: the rows run from the new rank up to the old one plus these, so with none the player has no row.
+        RecordChecks.Between(file, nameof(extraLeaderboardCells), extraLeaderboardCells, 1, 100);
         RecordChecks.Seconds(file, nameof(leaderboardAnimationDuration), leaderboardAnimationDuration);
         RecordChecks.Between(file, nameof(playerGuaranteedScore), playerGuaranteedScore, 0, 100_000_000);
         RecordChecks.Entries(file, nameof(nicknames), nicknames);
