@@ -14,7 +14,7 @@ public static class ParticleAtlasLayout
     public const int rows = 2;
     public const int width = cellPixels * columns;
     public const int height = cellPixels * rows;
-    public const int spriteCount = 7;
+    public const int spriteCount = 8;
 
     /// <summary>The cell of a sprite name; unknown names draw the soft circle.</summary>
     public static int Cell(string? sprite) => sprite switch
@@ -25,6 +25,7 @@ public static class ParticleAtlasLayout
         ParticleSprites.smoke => 4,
         ParticleSprites.flame => 5,
         ParticleSprites.confetti => 6,
+        ParticleSprites.shadow => 7,
         _ => 0,
     };
 

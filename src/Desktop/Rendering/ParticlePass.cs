@@ -21,6 +21,8 @@ internal sealed class ParticlePass(LitShader litShader, TextureBank textures)
     private readonly ParticleQuadBuffer quads = new();
     private readonly ParticleMeshBuffer meshes = new();
     private readonly ParticleDepthOrder order = new();
+    // A cool dark, not black: the road under it stays its own colour, only darker.
+    private static readonly BrawlerRun.Engine.Color shadowColor = new(0.04f, 0.05f, 0.14f, 1f);
     private readonly Material plainMaterial = new("particle", BrawlerRun.Engine.Color.white);
     private ParticleDrawEntry[] sprites = new ParticleDrawEntry[64];
     private ParticleDrawEntry[] meshSystems = new ParticleDrawEntry[16];
@@ -133,7 +135,7 @@ internal sealed class ParticlePass(LitShader litShader, TextureBank textures)
     public void DrawShadows(in CameraFrame camera, in FrameLighting lighting, List<BlobShadow> casters)
     {
         if (casters.Count == 0) return;
-        var uv = atlas.Rect(null);
+        var uv = atlas.Rect(ParticleSprites.shadow);
         Span<Vector3> corners = stackalloc Vector3[4];
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
@@ -146,9 +148,11 @@ internal sealed class ParticlePass(LitShader litShader, TextureBank textures)
         {
             var c = casters[i];
             if (!c.enabled || c.opacity <= 0f || c.radius <= 0f) continue;
-            if (!BlobShadows.Quad(c.transform.position, c.transform.lossyScale, c.radius, c.lift, corners, out float fade)) continue;
-            if (!camera.frustum.Intersects(corners[0] * 0.5f + corners[2] * 0.5f, c.radius * 2f)) continue;
-            quads.Add(corners, uv, ParticleColors.Premultiplied(new BrawlerRun.Engine.Color(0.05f, 0.05f, 0.12f, c.opacity * fade), false));
+            var t = c.transform;
+            var at = c.CasterPosition(out float height);
+            if (!BlobShadows.Quad(at, t.rotation, t.lossyScale, c.radius, c.aspect, height, corners, out float fade)) continue;
+            if (!camera.frustum.Intersects(corners[0] * 0.5f + corners[2] * 0.5f, (corners[0] - corners[2]).Length())) continue;
+            quads.Add(corners, uv, ParticleColors.Premultiplied(shadowColor with { a = c.opacity * fade }, false));
         }
         quads.Flush();
         shader.End();

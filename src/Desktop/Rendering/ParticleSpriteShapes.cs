@@ -30,6 +30,7 @@ public static class ParticleSpriteShapes
             4 => Smoke(x, y, out shade),
             5 => Flame(x, y),
             6 => Confetti(x, y, out shade),
+            7 => Shadow(x, y),
             _ => Circle(x, y),
         };
         coverage = Math.Clamp(coverage, 0f, 1f);
@@ -40,6 +41,14 @@ public static class ParticleSpriteShapes
     {
         float r = MathF.Sqrt(x * x + y * y) / reach;
         return Smooth(1f, 0.2f, r);
+    }
+
+    // A contact shadow: nearly solid over the middle half, then a wide soft rim, so it reads
+    // as a shape on the road rather than a smudge.
+    private static float Shadow(float x, float y)
+    {
+        float r = MathF.Sqrt(x * x + y * y) / reach;
+        return 0.9f * Smooth(1f, 0.5f, r) + 0.1f * Smooth(0.5f, 0f, r);
     }
 
     // A streak along y with its bright head at the top (the direction of travel) and a thinning tail.

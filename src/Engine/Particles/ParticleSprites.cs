@@ -10,4 +10,6 @@ public static class ParticleSprites
     public const string smoke = "smoke";
     public const string flame = "flame";
     public const string confetti = "confetti";
+    /// <summary>A contact shadow: dense in the middle, fading to a soft rim.</summary>
+    public const string shadow = "shadow";
 }

@@ -15,6 +15,7 @@ public sealed partial class GenericFSM
     private const float bossThrowForce = 7f;
     private const float wallReach = 0.5f;
     private const float restReach = 1f;
+    private const int stallSteps = 30;
 
     private const float bossHitFaceDelay = 0.5f;
 
@@ -148,8 +149,16 @@ public sealed partial class GenericFSM
         }
         speed *= 0.5f;
         var rest = flightTargets[lastWallIndex + 1];
-        while (Vector3.Distance(body.position, rest) > restReach)
+        // A big boss's legs can hold its hips off the road short of the point: it rests where
+        // it stops getting closer.
+        float closest = float.MaxValue;
+        int stalled = 0;
+        while (stalled < stallSteps)
         {
+            float distance = Vector3.Distance(body.position, rest);
+            if (distance <= restReach) break;
+            if (distance < closest - 0.01f) { closest = distance; stalled = 0; }
+            else stalled++;
             if (!slowmoStarted && chestToHit != null &&
                 Vector3.Distance(body.position, chestToHit.position) <= design.GetChestSlowmoDistanceActivation())
             {

@@ -28,6 +28,10 @@ public static class CharacterBuilder
     public static CharacterBody Build(Transform character, CharMaterial colours, float bodyScale = 1f, int layer = Layers.Ragdoll, int model = 0)
     {
         var body = BuildBody(character, colours, [BodyShape.all[Math.Clamp(model, 0, BodyShape.all.Length - 1)]], bodyScale, layer);
+        // A beaten fighter's ragdoll flies off its spot: its blob goes with the hips.
+        var shadow = body.container.GetComponent<BlobShadow>()!;
+        shadow.anchor = body.pelvisBody.transform;
+        shadow.anchorHeight = body.pelvisBody.transform.position.Y - body.container.position.Y;
         GloveLooks.BuildDefault(body);
         CapLooks.Build(Apparel.defaultCap, body.caps, body.paints, withPlacements: false);
         Parts.SetLayer(body.container, layer);
@@ -50,7 +54,7 @@ public static class CharacterBuilder
             if (i > 0) models[i].root.SetActive(false);
         }
         Parts.SetLayer(container, layer);
-        ContactShadows.Cast(container.gameObject, ContactShadows.character);
+        ContactShadows.Cast(container.gameObject, ContactShadows.character * bodyScale);
         var animator = container.gameObject.AddComponent<Animator>(a => a.controller = HumanoidRig.CreateController());
         container.gameObject.AddComponent<CharacterSound>();
         return new CharacterBody(container, models, animator, paints);

@@ -41,7 +41,7 @@ public static class ArenaBuilder
         float bossZ = a.length - bossInset;
         boss.playerJumpPlaceHolder = Parts.Node("playerJumpPlaceHolder", go.transform, new Vector3(0f, 0f, bossZ - fightDistance));
         boss.bossesContainer = Parts.Node("bossesContainer", go.transform, new Vector3(0f, 0f, bossZ), Parts.Euler(0f, 180f, 0f));
-        BossTemplate.BuildVariants(boss.bossesContainer);
+        BossTemplate.BuildVariants(boss.bossesContainer, StrongestEnemy(level.template));
         BuildRopes(go, a, bossZ + 1.6f, boss.bossBackRopes);
         BuildFinaleRow(go, a);
         // Arrival: on the runner's own body layer, so thrown enemies and bricks pass through it,
@@ -53,6 +53,15 @@ public static class ArenaBuilder
             b.center = new Vector3(0f, 1.4f, -0.5f);
             b.size = new Vector3(a.width, 1.6f, 2f);
         });
+    }
+
+    /// <summary>The highest authored enemy level of the level (0 without enemies): the boss stands taller than it.</summary>
+    private static int StrongestEnemy(LevelTemplate template)
+    {
+        int strongest = 0;
+        foreach (var p in template.placements)
+            if (p.kind == "enemy") strongest = Math.Max(strongest, p.level ?? 1);
+        return strongest;
     }
 
     private static void BuildStage(GameObject go, ArenaTemplate a)

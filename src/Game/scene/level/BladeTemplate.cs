@@ -20,7 +20,7 @@ public static class BladeTemplate
         var saw = HazardLook.Node(go.transform, "saw", new Vector3(0f, hubHeight, 0f));
         saw.transform.localRotation = MathUtil.Euler(0f, 90f, 0f);
         Disc(saw.transform);
-        ContactShadows.Cast(go, ContactShadows.hazard, 0.3f);
+        ContactShadows.Cast(go, ContactShadows.hazard, ContactShadows.light);
         saw.AddComponent<Rotator>(r =>
         {
             r.rotType = Rotator.RotatorType.Spine;

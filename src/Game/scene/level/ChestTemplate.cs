@@ -37,6 +37,7 @@ public static class ChestTemplate
         Parts.Part(present.transform, box, gift, Vector3.Zero, scale: new Vector3(0.6f, 0.6f, 0.6f));
         Parts.Part(present.transform, box, gold, Vector3.Zero, scale: new Vector3(0.64f, 0.64f, 0.14f));
         present.SetActive(false);
+        ContactShadows.CastWide(go, 2f, 1.5f);
         go.AddComponent<Animator>(a => a.controller = lidController);
         go.AddComponent<BoxCollider>(b =>
         {

@@ -30,6 +30,8 @@ public static class CircleTemplate
         var bar = HazardLook.Node(disc.transform, "bar", new Vector3(0f, barHeight, 0f));
         HazardLook.StripedBar(bar.transform, Vector3.Zero, radius * 2f - 0.3f, 0.2f, HazardLook.white);
         HazardLook.Hurts(bar, Vector3.Zero, new Vector3(radius * 2f - 0.3f, 0.35f, 0.35f));
+        // The bar's shadow on the disc's face turns with it.
+        ContactShadows.CastWide(bar, radius * 2f - 0.3f, 0.6f, 0.4f).lift = barHeight - 0.08f;
 
         disc.AddComponent<CircleTurning>(c =>
         {

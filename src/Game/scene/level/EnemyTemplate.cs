@@ -13,6 +13,12 @@ public static class EnemyTemplate
     /// <summary>A running enemy sets off when the player is this close, at this speed along the track.</summary>
     public const float runStartDistance = 18f, runSpeed = 4f;
 
+    /// <summary>The enemies' size rule: the level tiers over the body scales.</summary>
+    public static readonly Vector2 scaleMinMax = new(1f, 2.4f), levelMinMax = new(1f, 60f);
+
+    /// <summary>How big an enemy of this (authored) level stands.</summary>
+    public static float ScaleAt(int level) => StaticMath.RemapClamped(level, levelMinMax.X, levelMinMax.Y, scaleMinMax.X, scaleMinMax.Y);
+
     public static void Build(GameObject go, PlacementTemplate p)
     {
         int level = p.level ?? 1;
@@ -22,7 +28,8 @@ public static class EnemyTemplate
         go.AddComponent<MechanicIdentifier>(m => m.mechanicType = MechanicType.enemy);
         var colours = CharacterBuilder.ColoursForTier(level);
         // The body model follows the level band, as the player's does: a stronger enemy looks it.
-        var body = CharacterBuilder.Build(go.transform, colours, model: CharacterBuilder.ModelForTier(level));
+        int model = CharacterBuilder.ModelForTier(level);
+        var body = CharacterBuilder.Build(go.transform, colours, model: model);
         var frame = CharacterBuilder.BuildLevelFrame<EnemyLevelFrameController>(go.transform, body, colours.levelFrameColor);
         if (p.running == true) AddRun(go, p);
         go.AddComponent<GenericFSM>(f =>
@@ -34,9 +41,12 @@ public static class EnemyTemplate
         {
             e.characterLevel = level;
             e.levelText = frame.textMesh;
-            e.scaleMinMax = new Vector2(1f, 2.4f);
-            e.levelMinMax = new Vector2(1f, 60f);
+            e.scaleMinMax = scaleMinMax;
+            e.levelMinMax = levelMinMax;
         });
+        var models = new GameObject?[BodyShape.all.Length];
+        models[model] = body.models[0].root;
+        go.AddComponent<EnemiesMeshSetup>(m => m.meshes = models!);
         AddHurtbox(body.container);
     }
 

@@ -30,7 +30,7 @@ public static class FeverTemplate
         var flames = PickupLook.Child(look.transform, "flames", new Vector3(0f, -0.35f, 0f));
         flames.AddComponent<ParticleSystem>(ParticlePresets.FeverFlames);
         go.AddComponent<FeverModeObject>();
-        ContactShadows.Cast(go, ContactShadows.pickup, 0.3f);
+        ContactShadows.Cast(go, ContactShadows.pickup, ContactShadows.light);
         PickupLook.Trigger<SphereCollider>(go, s =>
         {
             s.center = new Vector3(0f, height + rise, 0f);

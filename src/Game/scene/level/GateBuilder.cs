@@ -54,7 +54,7 @@ public static class GateBuilder
         float size = MathF.Min(0.9f, width * 0.36f);
         BoldText3D.Build(gate.transform, Label(op, value), new Vector3(0f, height * 0.58f, -0.16f), size, Color.white, gain ? gainSides : lossSides);
         AddRule(gate, op, value);
-        ContactShadows.Cast(gate, width * 0.45f, 0.2f);
+        ContactShadows.CastWide(gate, width * 1.05f, 0.9f, ContactShadows.light);
         PickupLook.Trigger<BoxCollider>(gate, b =>
         {
             b.center = new Vector3(0f, height * 0.55f, 0f);

@@ -30,7 +30,7 @@ public static class GemBuilder
         PickupLook.Part(look, PickupMeshes.gem, cyan, Vector3.Zero);
         go.AddComponent<ParticleSystem>(ParticlePresets.GemSparkle);
         go.AddComponent<CollectableGemsController>();
-        ContactShadows.Cast(go, ContactShadows.pickup * 0.8f, 0.25f);
+        ContactShadows.Cast(go, ContactShadows.pickup * 0.8f, ContactShadows.light);
         PickupLook.Trigger<SphereCollider>(go, s => s.radius = 0.45f);
     }
 }

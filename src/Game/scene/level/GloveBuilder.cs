@@ -55,7 +55,7 @@ public static class GloveBuilder
             c.pickupValue = value;
         });
         PickupLook.Trigger<SphereCollider>(go, s => s.radius = 0.6f);
-        ContactShadows.Cast(go, ContactShadows.pickup, 0.3f);
+        ContactShadows.Cast(go, ContactShadows.pickup, ContactShadows.light);
     }
 
     /// <summary>A padded fist with its thumb, knuckles to the runner, and the white cuff behind it.</summary>

@@ -24,7 +24,7 @@ public static class KnifeTemplate
         HazardLook.Piece(pivot.transform, MeshFactory.Cylinder(0.18f, 0.5f, 16), HazardLook.warningRed, Vector3.Zero, rotation: MathUtil.Euler(90f, 0f, 0f));
         HazardLook.Piece(pivot.transform, MeshFactory.Cylinder(0.055f, armLength, 10), HazardLook.steel, new Vector3(0f, -armLength * 0.5f, 0f));
         Blade(pivot.transform);
-        ContactShadows.Cast(go, ContactShadows.hazard, 0.22f);
+        ContactShadows.Cast(go, ContactShadows.hazard, ContactShadows.light);
         go.AddComponent<KnifeController>(k =>
         {
             k.rotationDegrees = angle;

@@ -18,6 +18,9 @@ public static class RotatorTemplate
         HazardLook.Piece(post.transform, MeshFactory.Cylinder(0.17f, barHeight + 0.15f, 16), HazardLook.post, new Vector3(0f, (barHeight + 0.15f) * 0.5f, 0f));
         HazardLook.Hurts(post, new Vector3(0f, 0.6f, 0f), new Vector3(0.4f, 1.2f, 0.4f));
 
+        // The post's own blob, and a faint disc where the heads sweep, so the bar reads as low.
+        ContactShadows.Cast(go, 0.5f);
+        ContactShadows.Cast(post, length * 0.5f + headRadius, 0.18f);
         var spinner = HazardLook.Node(go.transform, "spinner", new Vector3(0f, barHeight, 0f));
         HazardLook.StripedBar(spinner.transform, Vector3.Zero, length, 0.16f, HazardLook.steel);
         HazardLook.Piece(spinner.transform, MeshFactory.Sphere(0.2f, 16), HazardLook.warningRed, new Vector3(0f, 0.12f, 0f));

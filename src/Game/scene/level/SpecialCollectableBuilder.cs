@@ -58,6 +58,7 @@ public static class SpecialCollectableBuilder
         tutorial.AddComponent<PulseLook>(l => { l.period = 0.8f; l.swell = 0f; l.bob = 0.15f; });
         PickupLook.Part(tutorial.transform, MeshFactory.Cone(0.22f, 0.4f, 16), arrow, Vector3.Zero, rotation: MathUtil.Euler(180f, 0f, 0f));
         PickupLook.Part(tutorial.transform, MeshFactory.Box(Vector3.One), arrow, new Vector3(0f, 0.32f, 0f), new Vector3(0.14f, 0.35f, 0.14f));
+        ContactShadows.Cast(go, ContactShadows.pickup, ContactShadows.light);
         go.AddComponent<CollectableKeyController>(k => k.tutorialArrow = tutorial);
         PickupLook.Trigger<SphereCollider>(go, s => { s.center = new Vector3(0f, 0.5f, 0f); s.radius = 0.55f; });
     }
@@ -71,6 +72,7 @@ public static class SpecialCollectableBuilder
             ParticlePresets.GemSparkle(ps);
             ps.shape = ParticleShape.Sphere(0.7f) with { position = new Vector3(0f, 0.75f, 0f) };
         });
+        ContactShadows.Cast(go, ContactShadows.pickup * 1.2f, ContactShadows.light);
         go.AddComponent<CollectableLetterController>(l => { l.rotType = Rotator.RotatorType.Cylinder; l.speed = 90f; });
         PickupLook.Trigger<BoxCollider>(go, b => { b.center = new Vector3(0f, 0.75f, 0f); b.size = new Vector3(1f, 1.3f, 0.6f); });
     }

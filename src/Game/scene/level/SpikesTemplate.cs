@@ -24,7 +24,7 @@ public static class SpikesTemplate
             if (i < count - 1) Spike(go.transform, new Vector3(x + spacing * 0.5f, 0f, 0.15f));
         }
         HazardLook.Hurts(go, new Vector3(0f, 0.3f, 0f), new Vector3(width, 0.6f, 0.62f));
-        ContactShadows.Cast(go, width * 0.5f, 0.3f);
+        ContactShadows.CastWide(go, width + 0.3f, 1.1f);
     }
 
     private static void Spike(Transform parent, Vector3 at)

@@ -55,6 +55,7 @@ public static class WallTemplate
             ParticlePresets.WallDust(ps);
             ps.playOnAwake = false;
         });
+        ContactShadows.CastWide(block, width + 0.25f, blockDepth + 0.6f);
         return block.AddComponent<WallController>(w => w.breakDust = dustSystem);
     }
 

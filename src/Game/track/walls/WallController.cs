@@ -103,6 +103,9 @@ public class WallController : Behaviour, IHurtboxResponder
 
     public void BreakWall(Vector3 impactPos)
     {
+        // The bricks fly apart: nothing stands there to cast the blob any more.
+        var shadow = GetComponent<BlobShadow>();
+        if (shadow != null) shadow.enabled = false;
         var push = transform.forward * eForwardForce;
         for (int i = 0; i < rbs.Count; i++)
         {
