@@ -9,11 +9,13 @@ namespace BrawlerRun.Bench;
 /// the hub (the full list the first time, then only what changed); after every level: the
 /// managed memory after a full collection; and every exception or logged error. The verdict
 /// at the end: the same handlers after every reload, and memory after the last level within
-/// 10% of its level after the tenth.
+/// 10% of its level after the tenth. Every <see cref="levelsPerDay"/> levels the calendar moves
+/// on a day, so the daily features (calendar, missions, the word, reward events) turn over too.
 /// </summary>
 public static class Soak
 {
     private const int settleLevels = 10;
+    private const int levelsPerDay = 10;
 
     public static int Run(int levels)
     {
@@ -32,6 +34,9 @@ public static class Soak
             long bytes = GC.GetTotalMemory(true);
             memory.Add(bytes);
             Console.WriteLine($"  memory after level {memory.Count}: {bytes / 1024.0:0} KB; exceptions so far {GameLoop.exceptionCount}");
+            if (memory.Count % levelsPerDay != 0) return;
+            CalendarClock.Advance(TimeSpan.FromDays(1));
+            Console.WriteLine($"  a new day: {CalendarClock.Now:yyyy-MM-dd HH:mm}");
         };
         Dictionary<string, int>? first = null;
         int reloads = 0, handlerChanges = 0, seenLoad = SceneManager.loadCount, reported = 0;
@@ -72,7 +77,12 @@ public static class Soak
             return false;
         }
         var diff = new StringBuilder();
-        foreach (var (name, count) in now) if (first[name] != count) diff.Append(System.Globalization.CultureInfo.InvariantCulture, $" {name} {first[name]}->{count}");
+        // An event first touched after the first reload (a screen's static one) started with no handlers.
+        foreach (var (name, count) in now)
+        {
+            int before = first.GetValueOrDefault(name);
+            if (before != count) diff.Append(System.Globalization.CultureInfo.InvariantCulture, $" {name} {before}->{count}");
+        }
         Console.WriteLine($"  hub after reload {reload}: {Total(now)} handlers{(diff.Length == 0 ? ", as after the first" : ", changed:" + diff)}");
         return diff.Length > 0;
     }
