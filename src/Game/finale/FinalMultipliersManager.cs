@@ -214,12 +214,15 @@ public sealed class FinalMultipliersManager : Behaviour
 
     // End of the level ----------------------------------------------------------------------
 
+    private const float maxSettleSeconds = 4f;
+
     private IEnumerator EndLevelCo()
     {
         yield return new WaitForSeconds(0.5f);
         targetBossManager ??= GetComponentInParent<TargetBossManager>();
         var body = targetBossManager?.fsm?.spine;
-        while (body != null && body.velocity.Length() >= 1f) yield return null;
+        // A ragdoll can rock on a rope or a prop for ever: the level ends once it settles or after a few seconds.
+        for (float waited = 0f; body != null && body.velocity.Length() >= 1f && waited < maxSettleSeconds; waited += Time.deltaTime) yield return null;
         SoundManager.Instance?.PlaySound(SoundType.Fireworks);
         SoundManager.Instance?.PlaySound(SoundType.EndLevelParallelSound);
         GameEvents.InvokeLevelCompletedEvent();

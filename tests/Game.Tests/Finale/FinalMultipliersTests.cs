@@ -164,4 +164,31 @@ public sealed class FinalMultipliersTests : FinaleTest
         Assert.InRange(Row.lastMultiplierTriggeredValue, 2, 3);
         Assert.InRange(screenAt.Single() - completedAt[0], 1.49f, 1.52f);
     }
+
+    [Fact]
+    public void A_boss_that_never_comes_to_rest_still_completes_the_level_a_few_seconds_after_its_flight()
+    {
+        Build(currentLevel: 2);
+        Arrive();
+        var completedAt = new List<float>();
+        GameEvents.OnLevelCompleted.Add(this, (_, _) => completedAt.Add(Time.time));
+        var spine = boss.fsm!.spine!;
+        GameEvents.OnBossDefeated.Invoke(FinalGameType.NormalBossFightInput, 1f);
+        float defeatedAt = Time.time;
+        // A body rocking on a rope for ever: it never slows below the resting speed.
+        spine.gameObject.AddComponent<Rocking>();
+        FramesUntil(() => completedAt.Count != 0, 60 * 8, "the level never completed while the boss kept moving");
+        Assert.InRange(completedAt[0] - defeatedAt, 4.4f, 4.7f);
+    }
+
+    /// <summary>Keeps a body moving at 2 m/s, set in every frame before the routines look at it.</summary>
+    private sealed class Rocking : Behaviour
+    {
+        protected override void Update()
+        {
+            var body = GetComponent<Rigidbody>()!;
+            body.isKinematic = false;
+            body.velocity = new Vector3(0f, 0f, 2f);
+        }
+    }
 }
