@@ -28,7 +28,7 @@ internal static class ReportChart
         int niceMax = Nice(max);
 
         PixelFont.Draw(ref image, "COMPLETIONS AND FAILURES PER LEVEL", left, 20, 3, text);
-        Legend(ref image, left + plotWidth - 260, 28);
+        Legend(ref image, left + plotWidth + 30, 28);
         Axes(ref image, plotWidth, niceMax);
         for (int i = 0; i < shown.Count; i++) Bar(ref image, shown[i], i, barStep, niceMax);
         NameDeadliestLevels(ref image, shown, barStep, niceMax);
@@ -109,7 +109,11 @@ internal static class ReportChart
             foreach (var (o, n) in l.failures) all.Add((l.id, o, n));
         all.Sort((a, b) => b.n != a.n ? b.n.CompareTo(a.n) : LevelReport.Order(a.level, b.level));
         int y = top + 28;
-        if (all.Count == 0) PixelFont.Draw(ref image, "NONE: NO LEVEL FAILED", x, y, 2, faint);
+        if (all.Count == 0)
+        {
+            PixelFont.Draw(ref image, "NONE: NO LEVEL FAILED", x, y, 2, faint);
+            y += 20;
+        }
         foreach (var (level, obstacle, n) in all.Take(20))
         {
             PixelFont.Draw(ref image, $"{level} {obstacle}", x, y, 2, text);
