@@ -34,6 +34,7 @@ public static class CommandLine
             SetValue(o, name, value);
         }
         if (o.headless && o.screenshot != null) throw new UsageException("--screenshot needs a window: leave out --headless");
+        if (o.reportOut != null && o.reportFolders.Count == 0) throw new UsageException("--out needs --report");
         if (o.headless && o.itemPictures != null) throw new UsageException("--item-pictures needs a window: leave out --headless");
         if (o.headless && o.windowSizeGiven) throw new UsageException("--window needs a window: leave out --headless");
         if (o.headless && o.fullscreen) throw new UsageException("--fullscreen needs a window: leave out --headless");
@@ -44,7 +45,7 @@ public static class CommandLine
 
     private static bool IsFlag(string name) => name is "--headless" or "--autoplay" or "--fullscreen" or "--verbose" or "--help" or "--version";
 
-    private static bool IsValued(string name) => name is "--frames" or "--levels" or "--data-dir" or "--seed" or "--screenshot" or "--window" or "--ads" or "--ad-seconds" or "--record" or "--replay" or "--item-pictures" or "--store" or "--now";
+    private static bool IsValued(string name) => name is "--frames" or "--levels" or "--data-dir" or "--seed" or "--screenshot" or "--window" or "--ads" or "--ad-seconds" or "--record" or "--replay" or "--item-pictures" or "--store" or "--now" or "--report" or "--out";
 
     private static void SetFlag(HostOptions o, string name)
     {
@@ -75,6 +76,8 @@ public static class CommandLine
             case "--replay": o.replay = NonEmptyFile(name, value); break;
             case "--store": o.storeAnswer = Answer(name, value); break;
             case "--now": o.now = LocalTime(name, value); break;
+            case "--report": o.reportFolders.Add(NonEmpty(name, value)); break;
+            case "--out": o.reportOut = PngPath(name, value); break;
             default: (o.windowWidth, o.windowHeight) = WindowSize(name, value); o.windowSizeGiven = true; break;
         }
     }
@@ -174,6 +177,8 @@ public static class CommandLine
           --screenshot FILE   save a PNG of the window after the last frame, then exit
                               ({HostOptions.defaultScreenshotFrames} frames unless --frames is given)
           --item-pictures FILE  save every item's picture and locked silhouette on one PNG, then exit
+          --report DIR        print what the analytics files of the data folder DIR say per level
+                              (give it again for more folders); --out FILE.png draws the chart
           --window WxH        window size in pixels (default: {HostOptions.defaultWindowWidth}x{HostOptions.defaultWindowHeight})
           --fullscreen        start borderless full screen (F11 or Alt+Enter toggles it)
           --ads MODE          ads of the local stand-in: ready (they fill), none (no fill),

@@ -23,6 +23,9 @@ public sealed class HostOptions
     public int? seed;
     public string? screenshot;
     public string? itemPictures;
+    /// <summary>--report: the data folders whose analytics files the designer's report reads.</summary>
+    public readonly List<string> reportFolders = new();
+    public string? reportOut;
     public int windowWidth = defaultWindowWidth;
     public int windowHeight = defaultWindowHeight;
 

@@ -22,6 +22,7 @@ public static class Program
         // The game's chatter goes to game.log; the terminal keeps warnings, errors and what the command prints.
         Debug.echoToConsole = options.verbose;
         if (options.itemPictures != null) return ItemPictureSheet.Run(options.itemPictures);
+        if (options.reportFolders.Count > 0) return AnalyticsReport.Run(options.reportFolders, options.reportOut);
         using var signals = QuitSignals.Listen();
         if (!ReplayRun.Load(options)) return 2;
         int code = options.headless ? HeadlessHost.Run(options) : WindowHost.Run(options);

@@ -27,8 +27,8 @@ public sealed class WindowInputTests : IDisposable
             x.TapF11();
         }
         Assert.Equal(0, game.Exit().code);
-        var analytics = Path.Combine(folder, "analytics.log");
-        Assert.True(File.Exists(analytics) && File.ReadAllText(analytics).Contains("\"level_start\""), "the click did not start the run");
+        var analytics = Path.Combine(folder, BrawlerRun.Game.AnalyticsFile.folderName, BrawlerRun.Game.VumoAnalytics.fileName);
+        Assert.True(File.Exists(analytics) && File.ReadAllText(analytics).Contains("\"LevelStart\""), "the click did not start the run");
         Assert.Contains("\"fullscreen\": true", File.ReadAllText(WindowSettings.PathIn(folder)));
     }
 }

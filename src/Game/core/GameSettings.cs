@@ -48,6 +48,7 @@ public sealed partial class GameSettings : Behaviour
 
     public void OpenSettingsMenu()
     {
+        AnalyticsManager.FireUiInteractionEvent("click", "settingsButton");
         BannerManager.Instance?.HideBanner();
         runHold ??= new TimeScaleRequest(this);
         runHold.Hold();

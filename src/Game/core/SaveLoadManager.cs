@@ -121,8 +121,8 @@ public sealed class SaveLoadManager : Behaviour
     public void IncreaseDailyMissionLetterCounter()
     {
         int counter = playerData.dailyMissionLetterCounter = PlayerDataRepair.AddCapped(playerData.dailyMissionLetterCounter, 1, PlayerDataRepair.maxCount);
-        if (counter == 1) AnalyticsManager.FireMissionStart(dailyMissionType, pickupLetters, pickupLetters);
-        else AnalyticsManager.FireMissionStep(dailyMissionType, pickupLetters, pickupLetters, counter);
+        if (counter == 1) AnalyticsManager.FireMissionStartedEvent(dailyMissionType, pickupLetters, pickupLetters);
+        else AnalyticsManager.FireMissionStepEvent(dailyMissionType, pickupLetters, pickupLetters, counter);
         if (counter >= GameDesign.Instance!.GetDailyMissionWord().Length) playerData.dailyMissionRewardReady = true;
         playerData.mustSpawnLetter = false;
     }
@@ -135,8 +135,8 @@ public sealed class SaveLoadManager : Behaviour
         if (GameDesign.Instance?.MissionsEnabled() != true) return;
         amounts[missionId] = count = PlayerDataRepair.AddCapped(count, 1, PlayerDataRepair.maxCount);
         var name = missionId.ToString();
-        if (count == 1) AnalyticsManager.FireMissionStart(missionType, name, name);
-        else AnalyticsManager.FireMissionStep(missionType, name, name, count);
+        if (count == 1) AnalyticsManager.FireMissionStartedEvent(missionType, name, name);
+        else AnalyticsManager.FireMissionStepEvent(missionType, name, name, count);
     }
 
     public void ReloadScene() => SceneManager.LoadScene(GameApp.gameSceneIndex);

@@ -98,10 +98,19 @@ public sealed class DailyRewardSlot : Behaviour
         }
         // The claim is on disk before the prize shows; the gems save again as they are paid.
         SaveLoadManager.Instance!.SaveGame();
+        ReportClaim(gems, item);
         PrizesSpawner.Instance?.SpawnPrizes(uiBackgroundColor, gems, item is { } i ? [i] : null, null);
         if (PrizesSpawner.Instance == null && gems > 0) d.UpdateCurrentMoney(gems);
         Setup(day, uiBackgroundColor);
         OnDailyRewardClaimed.Invoke();
+    }
+
+    private void ReportClaim(int gems, Apparel? item)
+    {
+        var d = day.ToString(CultureInfo.InvariantCulture);
+        AnalyticsManager.FireMissionCompleted("DailyRewards", d, d);
+        if (gems > 0) AnalyticsManager.FireItemCollected("DailyReward", "Gems", gems);
+        if (item is { } won) AnalyticsManager.FireItemCollected("DailyReward", won.ToString(), 1);
     }
 
     /// <summary>An item of that rarity not owned, not the gift being unlocked and not waiting to be claimed, drawn evenly; none when all are.</summary>

@@ -56,6 +56,8 @@ public static class GameApp
         var catalogue = ProductCatalog.Load();
         catalogue.CheckAgainst(LoadDesign().shopBundlesScriptableObject);
         StoreSdk.Configure(StoreSettings.Load(options.storeAnswer), catalogue);
+        // And a bad analytics.json.
+        AnalyticsIdentifiers.Use(AnalyticsIdentifiers.Load());
         Layers.Register();
         SceneManager.Register(gameSceneIndex, "Game", GameSceneBuilder.Build);
         SceneManager.LoadSceneNow(gameSceneIndex);
@@ -73,6 +75,7 @@ public static class GameApp
     public static void Shutdown()
     {
         GameLoop.Shutdown();
+        AnalyticsFile.FlushAll();
         GameLog.Close();
     }
 }

@@ -48,6 +48,7 @@ public static class GameSceneBuilder
         new GameObject("GameDesign").AddComponent<GameDesign>(d => { if (GameDesign.Instance == null) d.Use(GameApp.LoadDesign()); });
         new GameObject("LiveRemoteConfigs").AddComponent<LiveRemoteConfigs>();
         if (SoundManager.Instance == null) SoundManagerBuilder.Build(GameApp.LoadSounds());
+        AnalyticsBuilder.BuildSurvivor();
         AdsBuilder.BuildSurvivors();
         StoreBuilder.BuildSurvivor();
     }

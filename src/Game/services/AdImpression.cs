@@ -2,7 +2,10 @@ using BrawlerRun.Engine;
 
 namespace BrawlerRun.Game;
 
-/// <summary>Reports every ad's revenue, whatever its format, to analytics and to attribution.</summary>
+/// <summary>
+/// Reports every ad's revenue, whatever its format, to attribution, and to analytics as
+/// "ad_impression" unless the revenue integration already does: one event per impression.
+/// </summary>
 public sealed class AdImpression : Behaviour
 {
     public const string currency = "USD";
@@ -18,7 +21,7 @@ public sealed class AdImpression : Behaviour
     public void OnAdRevenuePaid(AdInfo adInfo)
     {
         var ids = AdsSdk.identifiers;
-        AnalyticsManager.FireAdImpression(ids.adPlatform, adInfo);
+        if (!AdRevenueAnalyticsIntegration.isListening) AdRevenueAnalyticsIntegration.LogImpression(adInfo.adUnitIdentifier, adInfo);
         AttributionSdk.TrackAdRevenue(ids.revenueSourceId, adInfo.revenue, currency, adInfo.networkName, adInfo.adUnitIdentifier, adInfo.placement);
     }
 }

@@ -14,7 +14,7 @@ public sealed class AdSdkManager : Behaviour
     protected override void Awake()
     {
         if (!Singleton.Claim(ref Instance, this)) return;
-        StartSocialSdk();
+        // The social SDK's start-up and activation belong to SocialSdkManager, built before this: once, not twice.
         Debug.Log("ads: start-up");
         rv_manager = GetComponent<RV_Manager>();
         bannerManager = GetComponent<BannerManager>();
@@ -33,11 +33,5 @@ public sealed class AdSdkManager : Behaviour
         var data = SaveLoadManager.Instance?.playerData;
         if (data == null) return false;
         return data.noAdsPurchased || data.allInOnePurchased || (SaveLoadManager.isGodMode && data.adsDisabled);
-    }
-
-    private static void StartSocialSdk()
-    {
-        if (SocialSdk.isInitialized) SocialSdk.ActivateApp();
-        else SocialSdk.Initialize(SocialSdk.ActivateApp);
     }
 }

@@ -28,6 +28,8 @@ public static partial class AdsSdk
     public static readonly GameEvent<AdInfo> OnRewardedHidden = new(nameof(OnRewardedHidden));
     public static readonly GameEvent<string, AdInfo> OnRewardedReceivedReward = new(nameof(OnRewardedReceivedReward));
     public static readonly GameEvent<AdInfo> OnRewardedRevenuePaid = new(nameof(OnRewardedRevenuePaid));
+    // The local ads take no clicks; the callbacks exist for whoever reports them.
+    public static readonly GameEvent<AdInfo> OnRewardedClicked = new(nameof(OnRewardedClicked));
 
     public static readonly GameEvent<AdInfo> OnInterstitialLoaded = new(nameof(OnInterstitialLoaded));
     public static readonly GameEvent<string, AdError> OnInterstitialLoadFailed = new(nameof(OnInterstitialLoadFailed));
@@ -35,6 +37,7 @@ public static partial class AdsSdk
     public static readonly GameEvent<AdInfo> OnInterstitialDisplayFailed = new(nameof(OnInterstitialDisplayFailed));
     public static readonly GameEvent<AdInfo> OnInterstitialHidden = new(nameof(OnInterstitialHidden));
     public static readonly GameEvent<AdInfo> OnInterstitialRevenuePaid = new(nameof(OnInterstitialRevenuePaid));
+    public static readonly GameEvent<AdInfo> OnInterstitialClicked = new(nameof(OnInterstitialClicked));
 
     public static readonly GameEvent<AdInfo> OnBannerLoaded = new(nameof(OnBannerLoaded));
     public static readonly GameEvent<string, AdError> OnBannerLoadFailed = new(nameof(OnBannerLoadFailed));
@@ -44,6 +47,11 @@ public static partial class AdsSdk
     public static readonly GameEvent<AdInfo> OnMRecLoaded = new(nameof(OnMRecLoaded));
     public static readonly GameEvent<string, AdError> OnMRecLoadFailed = new(nameof(OnMRecLoadFailed));
     public static readonly GameEvent<AdInfo> OnMRecRevenuePaid = new(nameof(OnMRecRevenuePaid));
+
+    // No cross-promotion or rewarded interstitial is served either.
+    public static readonly GameEvent<AdInfo> OnCrossPromoClicked = new(nameof(OnCrossPromoClicked));
+    public static readonly GameEvent<AdInfo> OnCrossPromoRevenuePaid = new(nameof(OnCrossPromoRevenuePaid));
+    public static readonly GameEvent<AdInfo> OnRewardedInterstitialRevenuePaid = new(nameof(OnRewardedInterstitialRevenuePaid));
 
     /// <summary>Why the last show failed, for whoever reports display failures.</summary>
     public static AdError? lastDisplayError;

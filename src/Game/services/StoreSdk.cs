@@ -143,12 +143,20 @@ public static class StoreSdk
         Ledger.Save();
     }
 
+    /// <summary>A store receipt as the phone's store writes one: the purchase's own JSON, with its token, as text inside the payload's text.</summary>
+    private static string Receipt(StorePurchase purchase)
+    {
+        var json = System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, string> { ["orderId"] = purchase.transactionId, ["productId"] = purchase.productId, ["purchaseToken"] = "token." + purchase.transactionId });
+        var payload = System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, string> { ["json"] = json, ["signature"] = "" });
+        return System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, string> { ["Store"] = storeName, ["TransactionID"] = purchase.transactionId, ["ProductID"] = purchase.productId, ["Payload"] = payload });
+    }
+
     private static void Deliver(StorePurchase purchase)
     {
         if (stopped) return;
         var product = ProductOf(purchase);
         product.transactionId = purchase.transactionId;
-        product.receipt = $"{{\"Store\":\"{storeName}\",\"TransactionID\":\"{purchase.transactionId}\",\"ProductID\":\"{purchase.productId}\"}}";
+        product.receipt = Receipt(purchase);
         var result = listener!.ProcessPurchase(product);
         if (result != PurchaseProcessingResult.Complete || purchase.state == StorePurchaseState.acknowledged) return;
         if (crashBeforeAcknowledge != null)

@@ -76,7 +76,7 @@ public sealed class FeverModeButton : Behaviour
         RV_Manager.OnRewardedVideoFailed.Add(this, HandleRewaredVideoFailed);
         RewardedVideoOffer.Show(RewardType.feverModeButton);
         DisableButton();
-        // The click and the power-up use reach analytics once it takes UI reports.
+        AnalyticsManager.FireUiInteractionEvent("click", "feverModeButton");
     }
 
     public void HandleRewardedVideoCompleted(RewardType rewardType)
@@ -84,6 +84,7 @@ public sealed class FeverModeButton : Behaviour
         if (rewardType != RewardType.feverModeButton) return;
         RemoveVideoHandlers();
         SpawnFeverObject();
+        AnalyticsManager.FirePowerupUsedEvent("FeverMode");
     }
 
     /// <summary>A video closed early gives nothing; the offer comes back with the next ready video.</summary>

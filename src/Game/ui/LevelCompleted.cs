@@ -174,7 +174,7 @@ public sealed class LevelCompleted : Behaviour
             // NEXT shows first: a burst that pays nothing ends at once, and its end must not count as the minigame's.
             nextButton?.SetActive(true);
             money!.PlayGemsMultipliedAnimation();
-            // The item-collected report ("LevelCompleted", "Gems", the payout) goes to analytics once it takes it.
+            AnalyticsManager.FireItemCollected("LevelCompleted", "Gems", money.multipliedGemsEarned);
         }
     }
 

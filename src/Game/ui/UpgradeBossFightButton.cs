@@ -15,6 +15,8 @@ public sealed class UpgradeBossFightButton : UpgradeButton
 
     protected override int SavedLevel(PlayerData data) => data.playerBossFightLevel;
 
+    protected override string skillName => "BossFightLevel";
+
     /// <summary>The multiplier the boss reaches at this power.</summary>
     protected override string LevelLabel(int k)
     {

@@ -40,6 +40,9 @@ public abstract class UpgradeButton : Behaviour
     /// <summary>Spends the upgrade: the extra step, the saved level, the event and the analytics name.</summary>
     protected abstract void Upgrade(int cost);
 
+    /// <summary>The skill's id and name in the analytics report.</summary>
+    protected abstract string skillName { get; }
+
     protected override void Awake()
     {
         upgradePlayer = UpgradePlayer;
@@ -148,7 +151,8 @@ public abstract class UpgradeButton : Behaviour
         SaveLoadManager.Instance!.IncreaseMissionCounterByType(MissionId.upgradeLevel);
         SaveLoadManager.Instance.playerData.UpdateCurrentMoney(-cost);
         raiseEvent();
-        // The skill-upgraded report goes to analytics once it takes it.
+        int k = SavedLevel(SaveLoadManager.Instance.playerData);
+        AnalyticsManager.FireSkillUpgradedEvent(k - 1, k, skillName, skillName);
         SoundManager.Instance?.PlaySound(SoundType.UpgradeButton);
     }
 

@@ -13,6 +13,8 @@ public sealed class UpgradePlayerLevelButton : UpgradeButton
 
     protected override int SavedLevel(PlayerData data) => data.playerStartLevelTier;
 
+    protected override string skillName => "PlayerStartLevel";
+
     protected override string LevelLabel(int k) => "Lv." + (k + 1);
 
     protected override int? NextCost(bool forceNoRewardedVideoUpgrade) =>

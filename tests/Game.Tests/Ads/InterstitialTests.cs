@@ -33,7 +33,7 @@ public sealed class InterstitialTests : AdsTest
         Assert.False(Inter.TryToShowInterstitial());
         RunTo(30.25f);
         Assert.True(Inter.TryToShowInterstitial());
-        Assert.Contains($"event {AdsSdk.identifiers.interstitialEventToken}", AttributionSdk.tracked);
+        Assert.Contains(AnalyticsLines.Read(AttributionSdk.file), l => l.Contains($"\"eventToken\":\"{AdsSdk.identifiers.interstitialEventToken}\""));
     }
 
     [Theory]

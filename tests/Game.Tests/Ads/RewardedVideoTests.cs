@@ -89,7 +89,7 @@ public sealed class RewardedVideoTests : AdsTest
         Assert.Equal(["completed revive", "failed revive"], seen);
         Assert.False(Overlay.gameObject.activeSelf);
         Assert.Equal(Time.realtimeSinceStartup, RV_Manager.LastTimeRvShowed, 0.05f);
-        Assert.Contains(AnalyticsManager.recent, l => l.Contains("reward_video_collect"));
+        Assert.Contains(AnalyticsLines.Publisher(), l => l.Contains("\"RewardVideoCollect\""));
     }
 
     [Fact]
@@ -145,7 +145,7 @@ public sealed class RewardedVideoTests : AdsTest
 
         Assert.Equal(["no reward"], fever.log);
         Assert.Equal(["failed feverModeButton"], seen);
-        Assert.DoesNotContain(AnalyticsManager.recent, l => l.Contains("reward_video_collect"));
+        Assert.DoesNotContain(AnalyticsLines.Publisher(), l => l.Contains("\"RewardVideoCollect\""));
     }
 
     [Theory]
@@ -216,12 +216,12 @@ public sealed class RewardedVideoTests : AdsTest
         Rv.ShowRV(RewardType.shop);
         WatchToTheEnd();
 
-        var impressions = AnalyticsManager.recent.FindAll(l => l.Contains("\"ad_impression\""));
+        var impressions = AnalyticsLines.Read(MobileAnalyticsSdk.file).FindAll(l => l.Contains("\"ad_impression\""));
         var line = Assert.Single(impressions);
         var ids = AdsSdk.identifiers;
         Assert.Contains($"\"ad_platform\":\"{ids.adPlatform}\"", line);
         Assert.Contains($"\"ad_unit_name\":\"{ids.rewardedAdUnitId}\"", line);
         Assert.Contains("\"currency\":\"USD\"", line);
-        Assert.Single(AttributionSdk.tracked, t => t.StartsWith($"ad_revenue {ids.revenueSourceId}", StringComparison.Ordinal));
+        Assert.Single(AnalyticsLines.Read(AttributionSdk.file), t => t.Contains("\"AdRevenue\"") && t.Contains($"\"source\":\"{ids.revenueSourceId}\""));
     }
 }

@@ -92,7 +92,7 @@ public sealed class KeyChestRoomTests : AfterLevelTest
         Assert.Equal(0, reloads);
         FramesUntil(() => reloads == 1, 60 * 6, "the next level once the prize display closes");
         Assert.Equal(total, data.currentMoney);
-        Assert.Contains(AnalyticsManager.recent, l => l.Contains("KeyChestReward"));
+        Assert.Contains(AnalyticsLines.Publisher(), l => l.Contains("KeyChestReward"));
     }
 
     [Fact]

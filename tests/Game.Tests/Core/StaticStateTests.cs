@@ -45,7 +45,8 @@ public sealed class StaticStateTests
             Assert.False(GameEvents.levelEnded);
             Assert.Equal(0, GameEventBase.TotalHandlers());
             Assert.Equal(0f, RV_Manager.LastTimeRvShowed);
-            Assert.Empty(AnalyticsManager.recent);
+            AnalyticsFile.FlushAll();
+            Assert.False(Directory.Exists(AnalyticsFile.Folder), "the failed test's analytics lines reached the next test's folder");
             Assert.Equal((0, 1f), (GameTime.requestCount, Time.timeScale));
             Assert.Null(SaveLoadManager.Instance);
         }

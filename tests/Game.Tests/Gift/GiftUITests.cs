@@ -55,7 +55,7 @@ public sealed class GiftUITests : AfterLevelTest
         Assert.Contains(order[1], data.apparelsUnlocked!);
         Assert.DoesNotContain(order[1], data.apparelsToClaim!);
         Assert.Equal(order[1], data.lastCapEquipped); // the second of the order is a cap
-        Assert.Contains(AnalyticsManager.recent, l => l.Contains("LevelCompleted_GiftUI") && l.Contains(order[1].ToString()));
+        Assert.Contains(AnalyticsLines.Publisher(), l => l.Contains("LevelCompleted_GiftUI") && l.Contains(order[1].ToString()));
         Assert.Equal(2, reloads);
         Assert.Equal(0, RV_Manager.OnRewardedVideoCompleted.Count + RV_Manager.OnRewardedVideoFailed.Count);
     }

@@ -117,15 +117,16 @@ public class SaveLoadManagerTests : SaveTestBase
 
         manager.IncreaseDailyMissionLetterCounter();
         Assert.False(manager.playerData.mustSpawnLetter);
-        Assert.Contains("\"event\":\"mission_start\"", Assert.Single(AnalyticsManager.recent));
-        Assert.Contains("\"name\":\"pickupLetters\"", AnalyticsManager.recent[0]);
+        var lines = AnalyticsLines.Publisher();
+        Assert.Contains("\"event\":\"MissionStarted\"", Assert.Single(lines));
+        Assert.Contains("\"missionName\":\"pickupLetters\"", lines[0]);
 
         for (int i = 2; i < wordLength; i++) manager.IncreaseDailyMissionLetterCounter();
         Assert.False(manager.playerData.dailyMissionRewardReady);
         manager.IncreaseDailyMissionLetterCounter();
         Assert.True(manager.playerData.dailyMissionRewardReady);
-        Assert.Contains($"\"score\":{wordLength}", AnalyticsManager.recent[^1]);
-        Assert.Contains("\"event\":\"mission_step\"", AnalyticsManager.recent[^1]);
+        Assert.Contains($"\"userScore\":{wordLength}", AnalyticsLines.Publisher()[^1]);
+        Assert.Contains("\"event\":\"MissionStep\"", AnalyticsLines.Publisher()[^1]);
     }
 
     [Fact]
@@ -140,6 +141,6 @@ public class SaveLoadManagerTests : SaveTestBase
         manager.playerData.missionsAmount = null;
         manager.IncreaseMissionCounterByType(MissionId.beatEnemy);
         Assert.Null(manager.playerData.missionsAmount);
-        Assert.Empty(AnalyticsManager.recent);
+        Assert.Empty(AnalyticsLines.Publisher());
     }
 }
