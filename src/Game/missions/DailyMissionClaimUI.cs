@@ -120,7 +120,7 @@ public sealed class DailyMissionClaimUI : Behaviour
         if (gift != Apparel.defaultGloves)
         {
             GiveGift(data);
-            // The item-collected report ("Missions", the item) goes to analytics once it takes it.
+            AnalyticsManager.FireItemCollected("Missions", gift.ToString(), 1);
             save.SaveGame();
             ClosePopup();
             return;
@@ -137,7 +137,7 @@ public sealed class DailyMissionClaimUI : Behaviour
         GameEvents.OnGemsCollectedAnimationCompleted.Add(this, HandleGemsLanded);
         var at = giftImage.rectTransform.GetScreenRect().center;
         money.PlayGemsMultipliedAnimation(gems, new Vector3(at.X, at.Y, 0f), true);
-        // The item-collected report ("Missions", "Gems", the gems) goes to analytics once it takes it.
+        AnalyticsManager.FireItemCollected("Missions", "Gems", gems);
     }
 
     private void GiveGift(PlayerData data)

@@ -335,7 +335,7 @@ public sealed class DailyMissionManager : Behaviour
         amounts.Remove(m);
         SpawnNewMission(missionDifficulty);
         SetupMissionsUI(slots, false);
-        // The mission-completed report ("DailyMission", the mission's name) goes to analytics once it takes it.
+        AnalyticsManager.FireMissionCompleted("DailyMission", m.ToString(), m.ToString());
         SaveLoadManager.Instance!.SaveGame();
     }
 

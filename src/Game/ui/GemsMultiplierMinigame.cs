@@ -214,7 +214,7 @@ public sealed class GemsMultiplierMinigame : Behaviour
         if (money == null) return;
         money.multipliedGemsEarned = Times(money.multipliedGemsEarned, multiplierSelected);
         money.PlayGemsMultipliedAnimation();
-        // The item-collected report ("LevelCompleted_MultiplierMinigame", "Gems", the payout) goes to analytics once it takes it.
+        AnalyticsManager.FireItemCollected("LevelCompleted_MultiplierMinigame", "Gems", money.multipliedGemsEarned);
         Debug.Log("rewarded video completed");
     }
 
