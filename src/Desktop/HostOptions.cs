@@ -39,6 +39,9 @@ public sealed class HostOptions
     /// <summary>--verbose: the game's ordinary log lines reach the terminal too, not only game.log.</summary>
     public bool verbose;
     public StoreAnswer? storeAnswer;
+    /// <summary>--level NAME: play this level file in place of the design's list; --watch reloads it when saved.</summary>
+    public string? level;
+    public bool watch;
     public bool help;
     public bool version;
 
@@ -47,7 +50,7 @@ public sealed class HostOptions
 
     public GameOptions ToGameOptions()
     {
-        var game = new GameOptions { dataDir = dataDir, headless = headless, adFill = adFill, adSeconds = adSeconds, storeAnswer = storeAnswer };
+        var game = new GameOptions { dataDir = dataDir, headless = headless, adFill = adFill, adSeconds = adSeconds, storeAnswer = storeAnswer, level = level };
         if (seed.HasValue) game.seed = seed.Value;
         return game;
     }

@@ -78,7 +78,7 @@ public sealed class AutoplaySession : IDisposable
             }
         }
         var s = string.Create(CultureInfo.InvariantCulture,
-            $"{outcomes.Count} levels: {won} won, {failed} failed, {stuck} stuck; gems {gems}, frames {frames}; shop visits {bot.shop.visits}, items bought {bot.shop.itemsBought}; exceptions {exceptions}, logged errors {errors}");
+            $"{outcomes.Count} levels: {won} won, {failed} failed, {stuck} stuck; gems {gems}, frames {frames}; shop visits {bot.shop.visits}, items bought {bot.shop.itemsBought}, upgrades bought {bot.upgradesBought}; exceptions {exceptions}, logged errors {errors}");
         return firstError == null ? s : s + $" (first: {firstError})";
     }
 
