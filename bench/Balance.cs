@@ -110,11 +110,16 @@ public static class Balance
         session.bot.buysUpgrades = true;
         session.bot.shop.enabled = false;
         var byIndex = rows.ToDictionary(r => r.index);
+        // Gems earned, not what is left after buying: every rise of the counter counts.
+        int earned = 0, lastMoney = data.currentMoney;
         session.levelEnded += o =>
         {
-            if (!byIndex.TryGetValue(o.index, out var row)) return;
-            row.campaignWon = o.result == LevelResult.won;
-            row.campaignGems = Math.Max(0, o.gems);
+            if (byIndex.TryGetValue(o.index, out var row))
+            {
+                row.campaignWon = o.result == LevelResult.won;
+                row.campaignGems = earned;
+            }
+            earned = 0;
         };
         int seenLoad = -1;
         for (int frame = 0; frame < levels * frameCap && !session.finished; frame++)
@@ -127,6 +132,8 @@ public static class Balance
             }
             session.BeforeFrame();
             GameApp.RunFrame(BenchGame.step);
+            if (data.currentMoney > lastMoney) earned += data.currentMoney - lastMoney;
+            lastMoney = data.currentMoney;
             session.AfterFrame();
         }
     }

@@ -48,10 +48,23 @@ public sealed class HostOptions
     /// <summary>How many frames to play, or null to play until the window closes or the game quits.</summary>
     public int? FrameLimit => frames ?? (headless ? (autoplay || replay != null ? null : defaultHeadlessFrames) : screenshot != null ? defaultScreenshotFrames : null);
 
+    /// <summary>The nearest content/ (one with design/ in it) from the current folder up, or null for the program's own.</summary>
+    public static string? WorkingContent()
+    {
+        for (var dir = new DirectoryInfo(Directory.GetCurrentDirectory()); dir != null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "content");
+            if (Directory.Exists(Path.Combine(candidate, "design"))) return candidate;
+        }
+        return null;
+    }
+
     public GameOptions ToGameOptions()
     {
         var game = new GameOptions { dataDir = dataDir, headless = headless, adFill = adFill, adSeconds = adSeconds, storeAnswer = storeAnswer, level = level };
         if (seed.HasValue) game.seed = seed.Value;
+        // The file a designer saves is the checkout's, not the copy the build put beside the program.
+        if (watch) game.contentRoot = WorkingContent();
         return game;
     }
 }

@@ -85,6 +85,8 @@ public sealed class AutoplayBot : IDisposable
         pointerX = Screen.width * 0.5f;
         Input.SetPointer(new Vector2(pointerX, Screen.height * thumbY), false);
         upgradeWanted = buysUpgrades && !SaveLoadManager.isRevive;
+        // Saving up for the next upgrade comes before the shop's items.
+        shop.reserve = buysUpgrades ? GameDesign.Instance?.GetNextPlayerLevelUpgradeCost(true) ?? 0 : 0;
         missedRow = lookedAtRow = null;
         shop.NewScene();
     }
