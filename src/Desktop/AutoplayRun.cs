@@ -12,7 +12,9 @@ public static class AutoplayRun
     public static AutoplaySession? Start(HostOptions options)
     {
         if (!options.autoplay) return null;
-        return new AutoplaySession(options.levels ?? 1, Console.WriteLine);
+        var session = new AutoplaySession(options.levels ?? 1, Console.WriteLine);
+        session.bot.buysUpgrades = true; // as a player would: the later levels need them
+        return session;
     }
 
     /// <summary>Prints the summary; the exit code: 0, or <see cref="exitThrew"/> when an exception was caught.</summary>

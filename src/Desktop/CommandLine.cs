@@ -39,13 +39,15 @@ public static class CommandLine
         if (o.headless && o.windowSizeGiven) throw new UsageException("--window needs a window: leave out --headless");
         if (o.headless && o.fullscreen) throw new UsageException("--fullscreen needs a window: leave out --headless");
         if (o.levels.HasValue && !o.autoplay) throw new UsageException("--levels needs --autoplay");
+        if (o.watch && o.level == null) throw new UsageException("--watch needs --level NAME");
         if (o.replay != null) CheckReplay(o);
+        if (o.record != null && o.level != null) throw new UsageException("--level cannot go with --record: a replay plays the design's levels");
         return o;
     }
 
-    private static bool IsFlag(string name) => name is "--headless" or "--autoplay" or "--fullscreen" or "--verbose" or "--help" or "--version";
+    private static bool IsFlag(string name) => name is "--headless" or "--autoplay" or "--fullscreen" or "--verbose" or "--watch" or "--help" or "--version";
 
-    private static bool IsValued(string name) => name is "--frames" or "--levels" or "--data-dir" or "--seed" or "--screenshot" or "--window" or "--ads" or "--ad-seconds" or "--record" or "--replay" or "--item-pictures" or "--store" or "--now" or "--report" or "--out";
+    private static bool IsValued(string name) => name is "--frames" or "--levels" or "--data-dir" or "--seed" or "--screenshot" or "--window" or "--ads" or "--ad-seconds" or "--record" or "--replay" or "--item-pictures" or "--store" or "--now" or "--report" or "--out" or "--level";
 
     private static void SetFlag(HostOptions o, string name)
     {
@@ -55,6 +57,7 @@ public static class CommandLine
             case "--autoplay": o.autoplay = true; break;
             case "--fullscreen": o.fullscreen = true; break;
             case "--verbose": o.verbose = true; break;
+            case "--watch": o.watch = true; break;
             case "--help": o.help = true; break;
             default: o.version = true; break;
         }
@@ -78,6 +81,7 @@ public static class CommandLine
             case "--now": o.now = LocalTime(name, value); break;
             case "--report": o.reportFolders.Add(NonEmpty(name, value)); break;
             case "--out": o.reportOut = PngPath(name, value); break;
+            case "--level": o.level = LevelName(name, value); break;
             default: (o.windowWidth, o.windowHeight) = WindowSize(name, value); o.windowSizeGiven = true; break;
         }
     }
@@ -132,10 +136,19 @@ public static class CommandLine
     /// <summary>What a replay plays comes from its file: options that would change the game are refused.</summary>
     private static void CheckReplay(HostOptions o)
     {
-        string? clash = o.record != null ? "--record" : o.autoplay ? "--autoplay" : o.seed.HasValue ? "--seed"
+        string? clash = o.record != null ? "--record" : o.autoplay ? "--autoplay" : o.level != null ? "--level" : o.seed.HasValue ? "--seed"
             : o.frames.HasValue ? "--frames" : o.adFill.HasValue ? "--ads" : o.adSeconds.HasValue ? "--ad-seconds"
             : o.now.HasValue ? "--now" : o.storeAnswer.HasValue ? "--store" : null;
         if (clash != null) throw new UsageException($"{clash} cannot go with --replay: the recording decides it");
+    }
+
+    /// <summary>A level by its file's name in content/levels, with or without ".json".</summary>
+    private static string LevelName(string name, string value)
+    {
+        var level = value.EndsWith(".json", StringComparison.OrdinalIgnoreCase) ? value[..^5] : value;
+        if (level.Trim().Length == 0 || level.Contains('/') || level.Contains('\\') || level.Contains(".."))
+            throw new UsageException($"{name}: '{value}' is not a level name (a file name in content/levels, like level_03)");
+        return level;
     }
 
     private static string NonEmptyFile(string name, string value) =>
@@ -188,6 +201,10 @@ public static class CommandLine
                               frame's input and timing) and print the final state digest
           --replay FILE       play FILE back, headless or in a window (whose own input is then
                               ignored), and print the final state digest
+          --level NAME        play one level file of content/levels (normal, VIP or tutorial)
+                              over and over, with the save's upgrades
+          --watch             with --level: reload the level when its file is saved; a file
+                              with a mistake shows its error and keeps the last good level
           --verbose           print the game's log on the terminal too (it always goes
                               to game.log in the data folder; warnings and errors always show)
           --store MODE        what the local test store does on Buy: ok (the purchase

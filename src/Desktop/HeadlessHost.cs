@@ -12,12 +12,14 @@ public static class HeadlessHost
     {
         if (!GameStarter.TryBoot(options)) return 1;
         var autoplay = AutoplayRun.Start(options);
+        var watcher = LevelWatcher.Start(options);
         // A replay stops where its recording did.
         int frames = options.FrameLimit ?? (autoplay != null || options.replayFile != null ? int.MaxValue : HostOptions.defaultHeadlessFrames);
         for (int i = 0; i < frames && !Application.quitRequested && !QuitSignals.raised; i++)
         {
             autoplay?.BeforeFrame();
             GameApp.RunFrame(frameTime);
+            watcher?.Poll();
             if (autoplay?.AfterFrame() == true) break;
         }
         int code = AutoplayRun.Finish(autoplay);

@@ -47,16 +47,32 @@ public sealed class HostOptions
     /// <summary>From a replay: the recorded calendar start and time zone.</summary>
     public DateTime? nowUtc;
     public string? timeZone;
+    /// <summary>--level NAME: play this level file in place of the design's list; --watch reloads it when saved.</summary>
+    public string? level;
+    public bool watch;
     public bool help;
     public bool version;
 
     /// <summary>How many frames to play, or null to play until the window closes or the game quits. A replay's screenshot is taken after its last frame.</summary>
     public int? FrameLimit => frames ?? (headless ? (autoplay || replay != null ? null : defaultHeadlessFrames) : screenshot != null ? replayFile?.frames.Length ?? defaultScreenshotFrames : null);
 
+    /// <summary>The nearest content/ (one with design/ in it) from the current folder up, or null for the program's own.</summary>
+    public static string? WorkingContent()
+    {
+        for (var dir = new DirectoryInfo(Directory.GetCurrentDirectory()); dir != null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "content");
+            if (Directory.Exists(Path.Combine(candidate, "design"))) return candidate;
+        }
+        return null;
+    }
+
     public GameOptions ToGameOptions()
     {
-        var game = new GameOptions { dataDir = dataDir, headless = headless, adFill = adFill, adSeconds = adSeconds, storeAnswer = storeAnswer };
+        var game = new GameOptions { dataDir = dataDir, headless = headless, adFill = adFill, adSeconds = adSeconds, storeAnswer = storeAnswer, level = level };
         if (seed.HasValue) game.seed = seed.Value;
+        // The file a designer saves is the checkout's, not the copy the build put beside the program.
+        if (watch) game.contentRoot = WorkingContent();
         return game;
     }
 }

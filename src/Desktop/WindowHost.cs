@@ -29,6 +29,10 @@ public sealed class WindowHost
     private readonly Action draw;
     private bool focused = true;
     private AutoplaySession? autoplay;
+    private LevelWatcher? watcher;
+    private readonly List<string> faultLines = new();
+    private string? faultShown;
+    private int faultWidth;
     private readonly InputEvents input = new();
 
     private WindowHost(HostOptions options)
@@ -52,6 +56,7 @@ public sealed class WindowHost
         SceneRenderer.Init();
         Application.clipboardWriter = Raylib.SetClipboardText;
         autoplay = AutoplayRun.Start(options);
+        watcher = LevelWatcher.Start(options);
         // The bot drives the pointer itself; otherwise every click, however short, goes through GLFW's callback.
         if (autoplay == null && !GlfwMouse.Hook(input))
             Debug.LogWarning("mouse clicks shorter than a frame may be missed: GLFW's button callback could not be reached");
@@ -113,6 +118,8 @@ public sealed class WindowHost
             float delta = Math.Clamp(Raylib.GetFrameTime(), 0f, maxFrameDelta);
             Raylib.BeginDrawing();
             GameApp.RunFrame(delta, draw);
+            watcher?.Poll();
+            if (DesignerLevel.fault != null) DrawFault(DesignerLevel.fault);
             bool last = frame == limit || autoplay?.AfterFrame() == true;
             bool saved = last && options.screenshot != null && SaveScreenshot(options.screenshot);
             if (Input.GetKeyDown(screenshotKey)) SaveScreenshot(ScreenshotKeyPath());
@@ -126,6 +133,33 @@ public sealed class WindowHost
     }
 
     private static void Draw() => SceneRenderer.Draw();
+
+    /// <summary>A level file saved with a mistake: its fault across the top of the window until a good save.</summary>
+    private void DrawFault(string fault)
+    {
+        const int size = 16, pad = 8;
+        int width = Raylib.GetScreenWidth() - 2 * pad;
+        if (!ReferenceEquals(fault, faultShown) || width != faultWidth) WrapFault(fault, width, size);
+        Raylib.DrawRectangle(0, 0, Raylib.GetScreenWidth(), faultLines.Count * (size + 4) + 2 * pad, new Raylib_cs.Color(150, 20, 30, 230));
+        for (int i = 0; i < faultLines.Count; i++) Raylib.DrawText(faultLines[i], pad, pad + i * (size + 4), size, Raylib_cs.Color.White);
+    }
+
+    /// <summary>Breaks the fault into lines that fit, once per fault and window width.</summary>
+    private void WrapFault(string fault, int width, int size)
+    {
+        faultShown = fault;
+        faultWidth = width;
+        var lines = faultLines;
+        lines.Clear();
+        var line = "";
+        foreach (var word in fault.Split(' '))
+        {
+            var next = line.Length == 0 ? word : line + " " + word;
+            if (line.Length > 0 && Raylib.MeasureText(next, size) > width) { lines.Add(line); line = word; }
+            else line = next;
+        }
+        lines.Add(line);
+    }
 
     /// <summary>The window's own keys, read from the frame's input like the game's, so a short tap counts here too.</summary>
     private void HandleFullscreenKeys()

@@ -34,6 +34,9 @@ public class CommandLineTests
         Assert.True(Parse("--headless").ToGameOptions().headless);
         Assert.True(Parse("--verbose").verbose);
         Assert.False(Parse().verbose);
+        var watched = Parse("--level", "level_07.json", "--watch");
+        Assert.Equal(("level_07", true), (watched.ToGameOptions().level, watched.watch));
+        Assert.Null(Parse().ToGameOptions().level);
     }
 
     [Fact]
@@ -101,6 +104,9 @@ public class CommandLineTests
     [InlineData("--fullscreen needs a window: leave out --headless", "--fullscreen", "--headless")]
     [InlineData("--levels needs --autoplay", "--headless", "--levels", "3")]
     [InlineData("--levels: '0' is not a whole number of at least 1", "--autoplay", "--levels", "0")]
+    [InlineData("--watch needs --level NAME", "--watch")]
+    [InlineData("--level: '../design/shop' is not a level name", "--level", "../design/shop")]
+    [InlineData("--level cannot go with --record", "--level", "vip_01", "--record", "r.replay")]
     public void A_bad_command_line_is_refused_with_one_line_saying_why(string expected, params string[] args)
     {
         var e = Assert.Throws<UsageException>(() => Parse(args));

@@ -42,6 +42,20 @@ public sealed class AutoplayBot : IDisposable
     /// <summary>A lane to steer into on purpose (a run that must hit a hazard), or none.</summary>
     public float? forcedLane;
 
+    /// <summary>How well it plays: 1 never slips; below it, it steers late and now and then misses a gate row (drawn from the game's Rng).</summary>
+    public float skill = 1f;
+
+    /// <summary>On the start screen, buy every starting-level upgrade the gems (or a video) allow before the run.</summary>
+    public bool buysUpgrades;
+
+    public const string upgradeButton = "UpgradeLevelButton";
+    public int upgradesBought;
+    private bool upgradeWanted;
+    private readonly float[] lateTargets = new float[32];
+    private PlacementTemplate? missedRow;
+    private PlacementTemplate? lookedAtRow;
+    private float missedLane;
+
     public AutoplayBot()
     {
         GameEvents.OnPlayerBossFight.Add(this, BossFightStarted);
@@ -61,7 +75,7 @@ public sealed class AutoplayBot : IDisposable
         if (movement == null || player == null || level == null || main == null) { Lift(); return; }
         // The flag stays up from the last level until the first tap starts this one.
         if (movement.firstTap && GameEvents.levelEnded) { Lift(); return; }
-        if (!movement.firstTap && (shop.holdsRun || daily.holdsRun || missions.holdsRun || (vipOffer is { waitingForVideo: true } && frame < vipOfferWait))) { Lift(); return; }
+        if (!movement.firstTap && (shop.holdsRun || daily.holdsRun || missions.holdsRun || upgradeWanted || (vipOffer is { waitingForVideo: true } && frame < vipOfferWait))) { Lift(); return; }
         Steer();
     }
 
@@ -81,6 +95,10 @@ public sealed class AutoplayBot : IDisposable
         minigameChoice = 0;
         pointerX = Screen.width * 0.5f;
         Input.SetPointer(new Vector2(pointerX, Screen.height * thumbY), false);
+        upgradeWanted = buysUpgrades && !SaveLoadManager.isRevive;
+        // Saving up for the next upgrade comes before the shop's items.
+        shop.reserve = buysUpgrades ? GameDesign.Instance?.GetNextPlayerLevelUpgradeCost(true) ?? 0 : 0;
+        missedRow = lookedAtRow = null;
         shop.NewScene();
         afterLevel.NewScene();
         daily.NewScene();
@@ -104,6 +122,15 @@ public sealed class AutoplayBot : IDisposable
         if (daily.Next(buttons, out at)) return BeginPress(at);
         // A VIP level on offer is played: the video first.
         if (buttons.Find(VipLevelPopupBuilder.playButton, out at)) return BeginPress(at);
+        if (upgradeWanted)
+        {
+            if (buttons.Find(upgradeButton, out at))
+            {
+                upgradesBought++;
+                return BeginPress(at);
+            }
+            upgradeWanted = false; // nothing more it can afford: on to the missions, the shop or the run
+        }
         if (missions.holdsRun) return missions.Next(buttons, out at) && BeginPress(at);
         return shop.Next(buttons, out at) && BeginPress(at);
     }
@@ -153,7 +180,7 @@ public sealed class AutoplayBot : IDisposable
         float y = Screen.height * thumbY;
         if (frame < startDelay) { Input.SetPointer(new Vector2(pointerX, y), false); return; }
         if (!touching) { touching = true; pointerX = Screen.width * 0.5f; Input.SetPointer(new Vector2(pointerX, y), true); return; }
-        float target = forcedLane ?? LaneChooser.Choose(level!, main!, movement!, player!);
+        float target = forcedLane ?? Slip(LaneChooser.Choose(level!, main!, movement!, player!));
         float error = target - movement!.splineFollower.offset.X;
         pointerX += Math.Clamp(error * Screen.width / movement.xSpeed, -maxMovePerFrame, maxMovePerFrame);
         if (pointerX < 5f || pointerX > Screen.width - 5f)
@@ -163,6 +190,45 @@ public sealed class AutoplayBot : IDisposable
             return;
         }
         Input.SetPointer(new Vector2(pointerX, y), true);
+    }
+
+    /// <summary>
+    /// A less skilled thumb: it follows the lane it wanted some frames ago, and when a new gate
+    /// row comes up it sometimes runs at a lane of its own instead until the row is passed.
+    /// </summary>
+    private float Slip(float wanted)
+    {
+        if (skill >= 1f) return wanted;
+        int late = Math.Clamp((int)MathF.Round((1f - skill) * 40f), 0, lateTargets.Length - 1);
+        lateTargets[frame % lateTargets.Length] = wanted;
+        float target = lateTargets[(frame - late + lateTargets.Length * 4) % lateTargets.Length];
+        var row = NextGateRow();
+        if (row != null && !ReferenceEquals(row, lookedAtRow))
+        {
+            lookedAtRow = row;
+            if (Rng.value > skill)
+            {
+                missedRow = row;
+                missedLane = Rng.Range(-1.5f, 1.5f);
+            }
+        }
+        return row != null && ReferenceEquals(row, missedRow) ? missedLane : target;
+    }
+
+    /// <summary>The first gate row ahead on the main track within sight, if any.</summary>
+    private PlacementTemplate? NextGateRow()
+    {
+        if (movement!.splineFollower.spline != main) return null;
+        double here = movement.splineFollower.percent * main!.length;
+        PlacementTemplate? next = null;
+        foreach (var p in level!.placements)
+        {
+            if (p.on != null || p.kind is not ("gates" or "gate")) continue;
+            double ahead = p.at * main.length - here;
+            if (ahead < -1 || ahead > 20) continue;
+            if (next == null || p.at < next.at) next = p;
+        }
+        return next;
     }
 
     /// <summary>A new level (not a revive in the same scene) may be revived again.</summary>

@@ -84,7 +84,7 @@ public sealed class AutoplaySession : IDisposable
             }
         }
         var s = string.Create(CultureInfo.InvariantCulture,
-            $"{outcomes.Count} levels: {won} won, {failed} failed, {stuck} stuck; gems {gems}, frames {frames}; shop visits {bot.shop.visits}, items bought {bot.shop.itemsBought}; missions visits {bot.missions.visits}, claimed {bot.missions.claimed}; calendar slots claimed {bot.daily.slotsClaimed}, event tiles {bot.daily.eventTilesClaimed}; exceptions {exceptions}, logged errors {errors}");
+            $"{outcomes.Count} levels: {won} won, {failed} failed, {stuck} stuck; gems {gems}, frames {frames}; shop visits {bot.shop.visits}, items bought {bot.shop.itemsBought}, upgrades bought {bot.upgradesBought}; missions visits {bot.missions.visits}, claimed {bot.missions.claimed}; calendar slots claimed {bot.daily.slotsClaimed}, event tiles {bot.daily.eventTilesClaimed}; exceptions {exceptions}, logged errors {errors}");
         s += ScreenCounts() + AfterLevelCounts();
         return firstError == null ? s : s + $" (first: {firstError})";
     }

@@ -29,7 +29,7 @@ public static class LaneChooser
     private static float Score(LevelTemplate level, SplineComputer main, float lane, double here, PlayerController player, float road)
     {
         float score = 0f;
-        int lv = player.characterLevel;
+        int lv = player.characterLevel, scale = LevelScaling.Bonus() + 1; // the level's numbers as the game scaled them
         bool fever = player.isFeverMode;
         foreach (var p in level.placements)
         {
@@ -37,7 +37,7 @@ public static class LaneChooser
             double ahead = p.at * main.length - here;
             if (ahead < -0.5 || ahead > lookAhead) continue;
             float near = (float)(1.0 - ahead / lookAhead) + 0.2f;
-            score += near * Value(p, lane, lv, fever, road);
+            score += near * Value(p, lane, lv, fever, road, scale);
         }
         foreach (var w in level.pathways)
         {
@@ -54,23 +54,23 @@ public static class LaneChooser
         return false;
     }
 
-    private static float Value(PlacementTemplate p, float lane, int lv, bool fever, float road)
+    private static float Value(PlacementTemplate p, float lane, int lv, bool fever, float road, int scale)
     {
         float dx = MathF.Abs(lane - p.x);
         switch (p.kind)
         {
-            case "gloves": case "goldGloves": return dx < 0.7f ? (p.value ?? 1) * 3f : 0f;
+            case "gloves": case "goldGloves": return dx < 0.7f ? (p.value ?? 1) * scale * 3f : 0f;
             case "gems": return dx < 0.6f ? 1f : 0f;
             case "gates":
                 {
                     // The brawler is wide: near a seam it may pass either panel, so count the worse.
-                    return MathF.Min(GateValue(p, lane - gateMargin, lv, road), GateValue(p, lane + gateMargin, lv, road));
+                    return MathF.Min(GateValue(p, lane - gateMargin, lv, road, scale), GateValue(p, lane + gateMargin, lv, road, scale));
                 }
-            case "gate": return dx < (p.width ?? 1.8f) * 0.5f ? (Apply(lv, p.op!, p.value ?? 0) - lv) * 3f : 0f;
+            case "gate": return dx < (p.width ?? 1.8f) * 0.5f ? (Apply(lv, p.op!, p.value ?? 0, scale) - lv) * 3f : 0f;
             case "pie": case "drain": return dx < (p.width ?? 1.2f) * 0.5f + 0.5f ? -200f : 0f;
             case "enemy":
                 if (dx > 1.1f) return 0f;
-                return fever || (p.level ?? 1) <= lv ? (p.level ?? 1) * 2f : -1000f;
+                return fever || (p.level ?? 1) * scale <= lv ? (p.level ?? 1) * scale * 2f : -1000f;
             case "spikes": return Hazard(fever, dx, 1.1f);
             case "blade": return Hazard(fever, dx, 1.5f);
             case "knife": return Hazard(fever, dx, 2.5f); // it swings out over the road
@@ -88,19 +88,19 @@ public static class LaneChooser
     private static float Hazard(bool fever, float dx, float reach) => fever || dx > reach ? 0f : -1000f - 500f * (reach - dx);
 
     /// <summary>A row fills the road (or its own width), one panel per gate, left to right.</summary>
-    private static float GateValue(PlacementTemplate p, float lane, int lv, float road)
+    private static float GateValue(PlacementTemplate p, float lane, int lv, float road, int scale)
     {
         var gates = p.gates!;
         float total = p.width ?? (road > 0f ? road : 4f), each = total / gates.Length;
         int i = Math.Clamp((int)MathF.Floor((lane - p.x + total * 0.5f) / each), 0, gates.Length - 1);
-        return (Apply(lv, gates[i].op, gates[i].value) - lv) * 3f;
+        return (Apply(lv, gates[i].op, gates[i].value, scale) - lv) * 3f;
     }
 
-    private static int Apply(int level, string op, int value) => op switch
+    private static int Apply(int level, string op, int value, int scale) => op switch
     {
-        "add" => level + value,
+        "add" => level + value * scale,
         "multiply" => level * value,
-        "subtract" => level - value,
+        "subtract" => level - value * scale,
         _ => value == 0 ? 0 : level / value,
     };
 }

@@ -20,6 +20,9 @@ public sealed class ShopVisit
     /// <summary>Off: the bot never goes in (a run that must keep its gems).</summary>
     public bool enabled = true;
 
+    /// <summary>Gems kept back for what matters more (the next upgrade): an item must leave this many.</summary>
+    public int reserve;
+
     public int visits, itemsBought;
     private readonly List<ShopItemController> tiles = new();
     private int startScreens, presses, scans, section;
@@ -96,7 +99,7 @@ public sealed class ShopVisit
             if (roots[i].activeInHierarchy) roots[i].GetComponentsInChildren(tiles);
         foreach (var tile in tiles)
         {
-            if (tile.isUnlocked || tile.price <= 0 || tile.price > money || tile.toClaim) continue;
+            if (tile.isUnlocked || tile.price <= 0 || tile.price > money - reserve || tile.toClaim) continue;
             var card = tile.backgroundImage.gameObject.GetComponent<Button>();
             if (card != null && buttons.Reachable(card, out at)) return true;
         }

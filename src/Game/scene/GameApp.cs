@@ -49,6 +49,7 @@ public static class GameApp
         // A bad record or level file stops here, before anything is built.
         LevelTemplateLoader.LoadNamed(LoadDesign().gameDesignScriptableObject);
         TutorialHints.Load();
+        StartOn(options.level);
         if (synthesis != null) sounds = synthesis.GetAwaiter().GetResult();
         // A bad ads.json stops here too, before anything is built.
         AdsSdk.Configure(AdsSettings.Load(options.adFill, options.adSeconds), AdIdentifiers.Load());
@@ -64,6 +65,16 @@ public static class GameApp
         // The outside services report ready after the first scene is up, as they do on a phone.
         PublisherCore.startup.Initialize();
         AdsSdk.startup.Initialize();
+    }
+
+    /// <summary>A level asked for by name is read and checked now; a VIP one is played as one.</summary>
+    private static void StartOn(string? level)
+    {
+        DesignerLevel.Reset();
+        if (level == null) return;
+        LevelTemplateLoader.Load(level);
+        DesignerLevel.name = level;
+        SaveLoadManager.isVipLevel = Array.IndexOf(LoadDesign().gameDesignScriptableObject.vipGatesLevels, level) >= 0;
     }
 
     public static void RunFrame(float realDelta, Action? draw = null) => GameLoop.RunFrame(realDelta, draw);

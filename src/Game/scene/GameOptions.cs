@@ -19,6 +19,9 @@ public sealed class GameOptions
     /// <summary>How the store stand-in answers a purchase; null leaves it to store.json of the data folder.</summary>
     public StoreAnswer? storeAnswer;
 
+    /// <summary>A level file to play in place of the design's list (a normal, VIP or tutorial one); null for the list.</summary>
+    public string? level;
+
     /// <summary>The content folder; null to find content/ beside the program.</summary>
     public string? contentRoot;
 }

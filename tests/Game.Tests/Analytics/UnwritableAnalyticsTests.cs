@@ -27,8 +27,8 @@ public sealed class UnwritableAnalyticsTests : GameSceneTest
             }
             Assert.True(session.finished, "the ten levels were not played");
             Assert.Equal(0, session.exceptions);
-            // A VIP level on offer is played between them and moves no level on.
-            Assert.Equal(1 + session.results.Count(r => !r.vip), SaveFile.Read()!.currentLevel);
+            // A VIP level on offer, or a level lost, moves no level on.
+            Assert.Equal(1 + session.results.Count(r => !r.vip && r.result == LevelResult.won), SaveFile.Read()!.currentLevel);
             Assert.Equal(5, warnings.Count);
             Assert.True(VumoAnalytics.file.dropped > 10 * 3);
         }

@@ -64,10 +64,23 @@ public sealed class AutoplayTests : GameSceneTest
         Assert.True(o.result == LevelResult.won, where);
     }
 
+    /// <summary>The first normal level whose first spike-type hazard (spikes, blade, knife) on the main track is a row of spikes.</summary>
+    private static (string, int) FirstWithSpikesFirst()
+    {
+        var list = GameApp.LoadDesign().gameDesignScriptableObject.levelsProgressionMonkeyBar;
+        for (int i = 1; i < list.Length; i++)
+        {
+            var first = LevelTemplateLoader.Load(list[i]).placements.FirstOrDefault(p => p.kind is "spikes" or "blade" or "knife");
+            if (first?.kind == "spikes" && first.on == null) return (list[i], i);
+        }
+        throw new InvalidOperationException("no level meets spikes first");
+    }
+
     [Fact]
     public void A_run_steered_into_a_hazard_is_reported_with_its_id_a_second_later()
     {
-        var template = Start("level_07", 7, false);
+        var (name, index) = FirstWithSpikesFirst();
+        var template = Start(name, index, false);
         var spikes = template.placements.First(p => p.kind == "spikes");
         float? failedAt = null, defeatedAt = null;
         GameEvents.OnPlayerDefeated.Add(this, (_, _) => defeatedAt ??= Time.time);
@@ -90,7 +103,7 @@ public sealed class AutoplayTests : GameSceneTest
             session.AfterFrame();
         }
         var o = Assert.Single(session.results);
-        Assert.Equal((LevelResult.failed, "spike0", 7), (o.result, o.endedAt, o.index));
+        Assert.Equal((LevelResult.failed, "spike0", index), (o.result, o.endedAt, o.index));
         for (int frame = 0; frame < 120; frame++)
         {
             session.BeforeFrame();

@@ -11,9 +11,15 @@ public sealed class LevelContentTests : GameTest
         var design = GameApp.LoadDesign().gameDesignScriptableObject;
         var names = new TheoryData<string>();
         foreach (var n in design.tutorialLevel) names.Add(n);
-        foreach (var n in design.levelsProgressionMonkeyBar) names.Add(n);
+        foreach (var n in design.levelsProgressionMonkeyBar) if (n != design.tutorialLevel[0]) names.Add(n); // the list replays the tutorial at its head
         foreach (var n in design.vipGatesLevels) names.Add(n);
         return names;
+    }
+
+    private static IEnumerable<string> NormalLevels()
+    {
+        var design = GameApp.LoadDesign().gameDesignScriptableObject;
+        return design.levelsProgressionMonkeyBar.Where(n => n != design.tutorialLevel[0]);
     }
 
     [Theory]
@@ -39,7 +45,7 @@ public sealed class LevelContentTests : GameTest
         var design = GameApp.LoadDesign().gameDesignScriptableObject;
         Assert.True(design.levelsProgressionMonkeyBar.Length >= 5);
         int pathways = 0, straight = 0;
-        foreach (var name in design.levelsProgressionMonkeyBar)
+        foreach (var name in NormalLevels())
         {
             var t = LevelTemplateLoader.Load(name);
             Assert.True(Curves(t.track), $"{name}: the track should curve");
@@ -58,14 +64,14 @@ public sealed class LevelContentTests : GameTest
     }
 
     [Fact]
-    public void Ten_normal_levels_between_them_use_every_kind_and_every_gate_operation()
+    public void The_normal_levels_between_them_use_every_kind_and_every_gate_operation()
     {
         var design = GameApp.LoadDesign().gameDesignScriptableObject;
         Assert.True(design.levelsProgressionMonkeyBar.Length >= 10);
         var kinds = new HashSet<string>();
         var ops = new HashSet<string>();
         bool running = false;
-        foreach (var name in design.levelsProgressionMonkeyBar)
+        foreach (var name in NormalLevels())
             foreach (var p in LevelTemplateLoader.Load(name).placements)
             {
                 kinds.Add(p.kind);
@@ -119,8 +125,10 @@ public sealed class LevelContentTests : GameTest
                 level += fever ? enemies.Sum(p => p.level!.Value) : enemies.Where(p => p.level <= level).Max(p => p.level!.Value);
             }
         }
-        Assert.True(t.arena.bossLevel <= level, $"{name}: the boss (level {t.arena.bossLevel}) is out of reach of a well-played level {level}");
-        Assert.True(t.arena.bossLevel < t.playerLevelMax, $"{name}: the boss should be below the level's maximum {t.playerLevelMax}, so performance counts");
+        // The boss keeps its level while the upgrades a level needs scale everything before it.
+        int scale = 1 + t.upgradesNeeded * design.playerLevelUpgrade;
+        Assert.True(t.arena.bossLevel <= level * scale, $"{name}: the boss (level {t.arena.bossLevel}) is out of reach of a well-played level {level} with {t.upgradesNeeded} upgrades");
+        Assert.True(t.arena.bossLevel < t.playerLevelMax * scale, $"{name}: the boss should be below the level's maximum {t.playerLevelMax} (times {scale}), so performance counts");
     }
 
     private static int Apply(int level, string op, int value) => op switch

@@ -11,20 +11,20 @@ public sealed class LevelFileFaultsTests : GameTest
     public static TheoryData<string, string, string?, string> BadLevels => new()
     {
         { "level_03", "arena", null, "arena: missing" },
-        { "level_03", "placements[3].at", null, "placements[3] (gems): at: missing" },
-        { "level_03", "placements[7].at", "\"middle\"", "placements[7] (enemy): at: wrong type, expected a number" },
+        { "level_03", "placements[2].at", null, "placements[2] (gems): at: missing" },
+        { "level_03", "placements[9].at", "\"middle\"", "placements[9] (enemy): at: wrong type, expected a number" },
         { "level_03", "track.width", "[4]", "track.width: wrong type, expected a number" },
-        { "level_03", "placements[7].at", "1.5", "placements[7] (enemy 'e0'): percent 1.5 is outside 0 to 1" },
-        { "level_03", "placements[6].spacing", "200", "placements[6] (gems): the row of 4 runs 600 m from percent 0.18, past the end of its track" },
-        { "level_03", "placements[3].count", "1000000000", "placements[3] (gems): count 1000000000 must be at most 200" },
+        { "level_03", "placements[9].at", "1.5", "placements[9] (enemy 'e0'): percent 1.5 is outside 0 to 1" },
+        { "level_03", "placements[4].spacing", "200", "placements[4] (gems): the row of 4 runs 600 m from percent 0.132, past the end of its track" },
+        { "level_03", "placements[2].count", "1000000000", "placements[2] (gems): count 1000000000 must be at most 200" },
         { "level_03", "placements[0].count", "400", "placements[0] (gloves): count 400 must be at most 200" },
-        { "level_03", "placements[16].count", "5", "placements[16] (wall): the row of 5 is 6.4 m across, wider than the road (3.4 m there)" },
-        { "level_03", "placements[16].x", "2", "placements[16] (wall): x 2 stands off the road, which is 3.4 m wide there (x from -1.7 to 1.7)" },
-        { "level_03", "placements[18].x", "7", "placements[18] (special): x 7 stands off the road, which is 4.2 m wide there (x from -2.1 to 2.1)" },
-        { "level_03", "placements[8].length", "500", "placements[8] (drain): it reaches 500 m from percent 0.29, past the end of its track" },
-        { "level_03", "placements[7].level", "1000000000", "placements[7] (enemy 'e0'): level 1000000000 must be at most 100000" },
-        { "level_03", "placements[4].gates[0].value", "1000", "placements[4] (gates): gates: value 1000 must be at most 100" },
-        { "level_03", "placements[14].speed", "1e9", "placements[14] (blade): speed 1E+09 must be at most 3600 degrees a second" },
+        { "level_05", "placements[6].count", "10", "placements[6] (spikes): the row of 10 is 4.5 m across, wider than the road (4.2 m there)" },
+        { "level_03", "placements[8].x", "2", "placements[8] (wall): x 2 stands off the road, which is 4.8 m wide there (x from -1.6 to 1.6)" },
+        { "level_03", "placements[29].x", "7", "placements[29] (special): x 7 stands off the road, which is 4.2 m wide there (x from -2.1 to 2.1)" },
+        { "level_03", "placements[20].length", "500", "placements[20] (drain): it reaches 500 m from percent 0.558, past the end of its track" },
+        { "level_03", "placements[9].level", "1000000000", "placements[9] (enemy 'e0'): level 1000000000 must be at most 100000" },
+        { "level_03", "placements[19].gates[0].value", "1000", "placements[19] (gates): gates: value 1000 must be at most 100" },
+        { "level_03", "placements[25].speed", "1e9", "placements[25] (blade): speed 1E+09 must be at most 3600 degrees a second" },
         { "level_03", "playerLevelMax", "0", "playerLevelMax: 0 must be from 1 to 100000" },
         { "level_03", "track.width", "1e39", "track.width: a number too large must be above 0 and at most 50" },
         { "tutorial", "track.points", "[[0,0,0]]", "track.points: a main track needs at least two points" },
@@ -45,9 +45,9 @@ public sealed class LevelFileFaultsTests : GameTest
     }
 
     [Theory]
-    [InlineData("placements[16].x", "2", "placements[16] (wall): x 2 stands off the road, which is 3.4 m wide there (x from -1.7 to 1.7)")]
-    [InlineData("placements[7].at", "1.5", "placements[7] (enemy 'e0'): percent 1.5 is outside 0 to 1")]
-    [InlineData("placements[14].speed", "1e9", "placements[14] (blade): speed 1E+09 must be at most 3600 degrees a second")]
+    [InlineData("placements[8].x", "2", "placements[8] (wall): x 2 stands off the road, which is 4.8 m wide there (x from -1.6 to 1.6)")]
+    [InlineData("placements[9].at", "1.5", "placements[9] (enemy 'e0'): percent 1.5 is outside 0 to 1")]
+    [InlineData("placements[25].speed", "1e9", "placements[25] (blade): speed 1E+09 must be at most 3600 degrees a second")]
     public void A_bad_level_reads_the_same_on_a_machine_that_writes_decimal_commas(string path, string json, string expected)
     {
         var machine = CultureInfo.CurrentCulture;

@@ -21,6 +21,25 @@ public class GameDesignTests : DesignFixture
         Assert.Equal(firstPass, gameDesign.isFirstTimePlayingThisLevel);
     }
 
+    /// <summary>
+    /// The list comes round to entry 0 after its last: with the shipped list every level's first
+    /// play is counted as one, and what entry 0 brings round is a level already played.
+    /// </summary>
+    [Fact]
+    public void With_the_shipped_list_every_level_is_a_first_play_the_first_time_it_comes()
+    {
+        var seen = new HashSet<string>();
+        int n = design.levelsProgressionMonkeyBar.Length;
+        for (int level = 0; level <= 2 * n; level++)
+        {
+            data.currentLevel = level;
+            var name = gameDesign.GetLevelToSpawn();
+            bool first = seen.Add(name);
+            Assert.True(first == gameDesign.isFirstTimePlayingThisLevel, $"index {level} plays {name}: first play {first}, but the flag says {gameDesign.isFirstTimePlayingThisLevel}");
+        }
+        Assert.Equal(design.levelsProgressionMonkeyBar.Length, seen.Count);
+    }
+
     [Fact]
     public void VipLevelsRepeat()
     {

@@ -41,6 +41,11 @@ public sealed class MissionDaysTests : GameSceneTest
         var missions = GameDesign.Instance!.GetMissionsScriptable();
         missions.dailyMissionsWords = ["GO", "UP"];
         missions.letterSpawnInterval = 1;
+        // Days two and three play levels whose letter lies on the open road, away from a side path
+        // the bot may take, and that a player without upgrades wins.
+        var list = GameDesign.Instance!.gameDesignScriptableObject.levelsProgressionMonkeyBar;
+        list[7] = "level_06";
+        list[8] = "level_05";
         using var bot = new AutoplayBot();
         bot.shop.enabled = false;
         Frames(2);

@@ -21,11 +21,15 @@ public sealed class EnemyController : CharacterControllerBase
         FinishSetup();
     }
 
+    /// <summary>
+    /// The boss keeps its authored level. Everything on the track grows with the starting-level
+    /// bonus, the player's start too, so a boss grown alike would make an upgrade change nothing;
+    /// held still, it is what a bought upgrade is a head start against.
+    /// </summary>
     public void SetupEnemyAsBoss(TargetBossManager bossManager)
     {
         targetBossManager = bossManager;
-        characterLevel = ScaledLevel(bossManager.bossLevel);
-        bossManager.bossLevel = characterLevel;
+        characterLevel = bossManager.bossLevel;
         FinishSetup();
     }
 

@@ -17,7 +17,7 @@ public sealed class LevelGenerator : Behaviour
         if (!doNotInstantiateLevel && level == null)
         {
             var design = GameDesign.Instance!;
-            var name = SaveLoadManager.isVipLevel ? design.GetVipLevelToSpawn() : design.GetLevelToSpawn();
+            var name = DesignerLevel.name ?? (SaveLoadManager.isVipLevel ? design.GetVipLevelToSpawn() : design.GetLevelToSpawn());
             level = LevelBuilder.Build(LevelTemplateLoader.Load(name));
         }
         GameEvents.OnLevelGenerated.Invoke();

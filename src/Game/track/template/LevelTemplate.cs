@@ -14,6 +14,12 @@ public sealed class LevelTemplate
 
     /// <summary>Starting-level upgrades a player needs before this level can be won (0: none, the usual case).</summary>
     public int upgradesNeeded { get; init; }
+
+    /// <summary>
+    /// The margin the level is tuned for: the best line's level at the boss over the boss's level,
+    /// with <see cref="upgradesNeeded"/> bought. Read by the content checks and the balance bench.
+    /// </summary>
+    public float? targetMargin { get; init; }
     public required TrackTemplate track { get; init; }
     public PathwayTemplate[] pathways { get; init; } = [];
     public PlacementTemplate[] placements { get; init; } = [];

@@ -15,6 +15,7 @@ public static class LevelTemplateCheck
     /// <summary>Levels and level changes above this would overflow once scaled by the starting-level bonus.</summary>
     public const int maxLevel = 100_000;
     public const int maxUpgradesNeeded = 1_000;
+    public const float maxMargin = 10f;
     public const float maxTrackLength = 10_000f;
     public const float maxCoordinate = 10_000f;
     public const float maxWidth = 50f;
@@ -78,6 +79,7 @@ public static class LevelTemplateCheck
     {
         if (t.playerLevelMax is < 1 or > maxLevel) return $"playerLevelMax: {t.playerLevelMax} must be from 1 to {maxLevel}";
         if (t.upgradesNeeded is < 0 or > maxUpgradesNeeded) return $"upgradesNeeded: {t.upgradesNeeded} must be from 0 to {maxUpgradesNeeded}";
+        if (t.targetMargin is { } m && !Within(m, 1f, maxMargin)) return Invariant($"targetMargin: {Number(m)} must be from 1 to {maxMargin:0}");
         return null;
     }
 

@@ -24,9 +24,11 @@ public static class LevelTemplateLoader
 
     private static readonly Dictionary<string, LevelTemplate> cache = new();
 
-    public static LevelTemplate Load(string name)
+    public static LevelTemplate Load(string name) => cache.TryGetValue(name, out var t) ? t : Reload(name);
+
+    /// <summary>Reads and checks the file even if it was read before; the cache keeps the old level when this one fails.</summary>
+    public static LevelTemplate Reload(string name)
     {
-        if (cache.TryGetValue(name, out var t)) return t;
         var file = FileName(name);
         string text;
         try { text = Resources.ReadText(folder, name, ".json"); }
