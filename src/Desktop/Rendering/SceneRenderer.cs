@@ -6,7 +6,8 @@ namespace BrawlerRun.Desktop.Rendering;
 
 /// <summary>
 /// Draws the active scene into the window each frame: the sky, the world through
-/// <see cref="Camera.main"/> (meshes, particles, then world text and sprites), then the interface.
+/// <see cref="Camera.main"/> (meshes, particles, then world text and sprites unless a screen's veil
+/// covers the world), then the interface.
 ///
 /// The host calls <see cref="Init"/> once after InitWindow, <see cref="Draw"/> every frame
 /// between BeginDrawing and EndDrawing (it clears the screen itself), and
@@ -24,6 +25,7 @@ public static class SceneRenderer
     private static readonly TextureBank textures = new();
     private static readonly FontBank fonts = new();
     private static readonly IconNames icons = new();
+    private static readonly WorldVeil veil = new();
     private static WorldPass? world;
     private static ParticlePass? particles;
     private static LabelPass? labels;
@@ -73,7 +75,8 @@ public static class SceneRenderer
             particles.DrawShadows(frame, lighting, scene.shadows);
             world.DrawTransparent(lighting);
             particles.Draw(frame, lighting);
-            labels.Draw(frame, scene.texts, scene.sprites);
+            // Under a screen's veil the world's labels would read as part of the screen.
+            if (!veil.Covers(width, height)) labels.Draw(frame, scene.texts, scene.sprites);
         }
         ui.Draw(scene.screenTexts, width, height);
         uploader.Sweep();

@@ -9,6 +9,8 @@ public sealed class PlayerLevelFrameController : LevelFrameController
 {
     public float menuScaleFactor = 2.5f;
     public float gameplayScaleFactor = 3f;
+    /// <summary>How far above the head the menu label stands, so the tallest caps stay under it.</summary>
+    public float menuCapClearance = 0.25f;
 
     /// <summary>The point under the player where the label sits while running.</summary>
     public Transform bottomPosPlaceholder = null!;
@@ -28,7 +30,7 @@ public sealed class PlayerLevelFrameController : LevelFrameController
         if (!isActive) return;
         if (!isGameplay)
         {
-            transform.position = GetTopPlaceholderPosition(true);
+            transform.position = GetTopPlaceholderPosition(true) + Vector3.UnitY * menuCapClearance;
             transform.localScale = new Vector3(menuScaleFactor);
         }
         else

@@ -25,8 +25,11 @@ public static class CameraRigBuilder
     /// <summary>At the largest size: farther and higher, so the gloves and the walls ahead never cover the brawler.</summary>
     public static readonly Pose deZoom = new(new Vector3(0f, 4.6f, -19.5f), new Vector3(-2f, 0f, 0f));
 
-    /// <summary>The start screen: close and low in front of the brawler turned to face the player.</summary>
-    public static readonly Pose menu = new(new Vector3(0f, -0.5f, -4.62f), new Vector3(-9.4f, 0f, 0f));
+    /// <summary>
+    /// The start screen, in front of the brawler turned to face the player: far enough that its
+    /// feet end above the "TAP & DRAG TO RUN" row and its cap under its label.
+    /// </summary>
+    public static readonly Pose menu = new(new Vector3(0f, -0.2f, -6.3f), new Vector3(-2.5f, 0f, 0f));
 
     /// <summary>Hanging from the bars: lower and looking up a little, so the bars stay in view.</summary>
     public static readonly Pose monkeyBar = new(new Vector3(0f, 0.6f, -10f), new Vector3(-10f, 0f, 0f));
@@ -35,7 +38,7 @@ public static class CameraRigBuilder
     /// The fight, with the rig on the brawler's spot turned 40 degrees left: from the right of
     /// the arena, the brawler on the left of the screen and the boss with its label on the right.
     /// </summary>
-    public static readonly Pose bossFight = new(new Vector3(0.5f, 1.1f, -10.4f), new Vector3(-7f, 0f, 0f));
+    public static readonly Pose bossFight = new(new Vector3(4.85f, 1.1f, -9.21f), new Vector3(-7f, -25f, 0f));
 
     /// <summary>Behind the flying boss, over the multipliers it lands on.</summary>
     public static readonly Pose bossFollow = new(new Vector3(0f, 2f, -12f), new Vector3(-4f, 0f, 0f));

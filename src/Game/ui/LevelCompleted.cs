@@ -19,6 +19,7 @@ public sealed class LevelCompleted : Behaviour
     public GameObject? unlockedObjectPanel;
     public Image? unlockedObjectImage;
     public Canvas? canvas;
+    public PayoutPanel? payoutPanel;
     public int currentLevel;
 
     /// <summary>An item won from a final chest during this level; 0 means none.</summary>
@@ -167,6 +168,7 @@ public sealed class LevelCompleted : Behaviour
         GameEvents.OnGemsCollectedAnimationCompleted.Add(this, HandleGemsAnimationCompleted);
         var money = MoneyUI.instance;
         int gemsEarned = money?.gemsEarned ?? 0;
+        if (gemsEarned > 0) payoutPanel?.Show();
         if (gemsEarned <= 0) nextButton?.SetActive(true);
         else if (RewardedVideoOffer.IsReady() && level > lastLevelWithoutMinigame && TryToOpenMinigame()) { }
         else

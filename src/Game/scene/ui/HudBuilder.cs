@@ -10,7 +10,13 @@ namespace BrawlerRun.Game;
 public static class HudBuilder
 {
     private const float barLength = 340f;
-    private const float markerHeight = -34f;
+    /// <summary>
+    /// The bars' row: just under the counters, high enough to leave the road's vanishing
+    /// point (the next enemies, the arena) in view in portrait and landscape alike.
+    /// </summary>
+    public const float barsY = 110f;
+    /// <summary>The markers ride on the bar, not above it, so the bar's row stays one row.</summary>
+    private const float markerHeight = 0f;
 
     public static Hud Build()
     {
@@ -47,7 +53,7 @@ public static class HudBuilder
 
     private static (Image fill, RectTransform endPoint, RectTransform pointer, Dictionary<SpecialCollectableType, RectTransform> markers) ProgressBar(Canvas canvas)
     {
-        var root = UiFactory.Rect(canvas, "ProgressionBar", new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(barLength + 24f, 34f));
+        var root = UiFactory.Rect(canvas, "ProgressionBar", new Vector2(0.5f, 0f), new Vector2(0f, barsY), new Vector2(barLength + 24f, 34f));
         var back = UiFactory.Panel(root, "Back", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(barLength + 24f, 34f), UiStyle.track);
         back.raycastTarget = false;
         var fill = FilledBar(root, "Fill", new Vector2(barLength, 20f), UiStyle.gold);
@@ -78,7 +84,7 @@ public static class HudBuilder
 
     private static (Image fill, Text hp) FightBar(Canvas canvas)
     {
-        var root = UiFactory.Rect(canvas, "FightBar", new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(400f, 50f));
+        var root = UiFactory.Rect(canvas, "FightBar", new Vector2(0.5f, 0f), new Vector2(0f, barsY), new Vector2(400f, 50f));
         var back = UiFactory.Panel(root, "Back", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400f, 50f), UiStyle.track);
         back.raycastTarget = false;
         var fill = FilledBar(root, "Fill", new Vector2(376f, 32f), UiStyle.red);
@@ -90,7 +96,7 @@ public static class HudBuilder
 
     private static Image Timer(Canvas canvas)
     {
-        var root = UiFactory.Rect(canvas, "Timer", new Vector2(0.5f, 0f), new Vector2(0f, 210f), new Vector2(300f, 26f));
+        var root = UiFactory.Rect(canvas, "Timer", new Vector2(0.5f, 0f), new Vector2(0f, barsY + 52f), new Vector2(300f, 26f));
         var back = UiFactory.Panel(root, "Back", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300f, 26f), UiStyle.track);
         back.raycastTarget = false;
         var fill = FilledBar(root, "Fill", new Vector2(284f, 14f), UiStyle.green);

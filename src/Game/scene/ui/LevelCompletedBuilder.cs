@@ -3,7 +3,7 @@ using BrawlerRun.Engine;
 
 namespace BrawlerRun.Game;
 
-/// <summary>The level-completed screen: a ribbon title, stars, the two progress bars, NEXT, and confetti over it all.</summary>
+/// <summary>The level-completed screen: a ribbon title, stars, the payout, the two progress bars, NEXT, and confetti over it all.</summary>
 public static class LevelCompletedBuilder
 {
     public static LevelCompleted Build()
@@ -14,6 +14,8 @@ public static class LevelCompletedBuilder
         UiFactory.Icon(canvas, "star", new Vector2(0.5f, 0f), new Vector2(-130f, 345f), 100f);
         UiFactory.Icon(canvas, "star", new Vector2(0.5f, 0f), new Vector2(130f, 345f), 100f);
         UiFactory.Icon(canvas, "star", new Vector2(0.5f, 0f), new Vector2(0f, 320f), 150f);
+        // Between the stars and the level bar, clear of the minigame's dial below.
+        var payout = PayoutPanelBuilder.Build(canvas, new Vector2(0.5f, 0f), new Vector2(0f, 428f));
         var levelBar = ProgressionBarsBuilder.BuildLevelBar(canvas, new Vector2(0.5f, 0f), new Vector2(0f, 500f));
         var next = UiFactory.Button(canvas, "NextButton", "NEXT", new Vector2(0.5f, 1f), new Vector2(0f, -180f), new Vector2(320f, 112f), UiStyle.green, popIn: true);
         var confetti = UiFactory.ConfettiLayer("LevelCompletedConfetti", 32);
@@ -24,6 +26,7 @@ public static class LevelCompletedBuilder
         return canvas.gameObject.AddComponent<LevelCompleted>(l =>
         {
             l.canvas = canvas;
+            l.payoutPanel = payout;
             l.nextButton = next.gameObject;
             l.levelCompletedParticle = confetti.gameObject;
             l.levelProgressionBar = levelBar;
