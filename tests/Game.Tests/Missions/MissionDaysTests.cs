@@ -43,9 +43,22 @@ public sealed class MissionDaysTests : GameSceneTest
         missions.letterSpawnInterval = 1;
         // Days two and three play levels whose letter lies on the open road, away from a side path
         // the bot may take, and that a player without upgrades wins.
-        var list = GameDesign.Instance!.gameDesignScriptableObject.levelsProgressionMonkeyBar;
+        // A copy, put back at the end: the loaded design is shared with the tests that follow.
+        var design = GameDesign.Instance!.gameDesignScriptableObject;
+        var original = design.levelsProgressionMonkeyBar;
+        var list = (string[])original.Clone();
         list[7] = "level_06";
         list[8] = "level_05";
+        design.levelsProgressionMonkeyBar = list;
+        try
+        {
+            PlayThreeDays();
+        }
+        finally { design.levelsProgressionMonkeyBar = original; }
+    }
+
+    private void PlayThreeDays()
+    {
         using var bot = new AutoplayBot();
         bot.shop.enabled = false;
         Frames(2);
