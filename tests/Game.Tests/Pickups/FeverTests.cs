@@ -113,6 +113,23 @@ public sealed class FeverTests : PickupTest
     }
 
     [Fact]
+    public void Fever_burns_the_windows_edges_while_it_lasts_and_they_throb()
+    {
+        var cue = FeverScreenCueBuilder.Build();
+        Frames();
+        Assert.False(cue.canvas!.enabled);
+        GameEvents.OnFeverMode.Invoke(true);
+        var edge = cue.GetComponentInChildren<Image>()!;
+        var alphas = new List<float>();
+        for (int i = 0; i < 30; i++) { Frames(); alphas.Add(edge.color.a); }
+        Assert.True(cue.canvas.enabled);
+        Assert.True(alphas.Max() - alphas.Min() > 0.02f, "the edges hold still");
+        GameEvents.OnFeverMode.Invoke(false);
+        Frames();
+        Assert.False(cue.canvas.enabled);
+    }
+
+    [Fact]
     public void An_owner_of_the_fever_power_up_gets_a_fever_object_half_a_second_after_setup_and_never_the_button()
     {
         var offer = Offer(7, owned: true);
