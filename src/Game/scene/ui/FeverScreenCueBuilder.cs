@@ -3,22 +3,19 @@ using BrawlerRun.Engine;
 
 namespace BrawlerRun.Game;
 
-/// <summary>Fever's screen cue: two bands on each edge of the window, a bright rim and a fainter glow inside it, under the HUD.</summary>
+/// <summary>Fever's screen cue: a bright orange rim round the window, under the HUD; a wider, fainter band read as a pale veil.</summary>
 public static class FeverScreenCueBuilder
 {
-    private static readonly Color rim = new(1f, 0.45f, 0.05f, 0.55f);
-    private static readonly Color glow = new(1f, 0.7f, 0.15f, 0.2f);
+    private static readonly Color rim = new(1f, 0.4f, 0.02f, 0.9f);
 
     public static FeverScreenCue Build()
     {
         var canvas = UiFactory.Canvas("FeverScreenCueCanvas", 3);
-        foreach (var (width, colour) in (ReadOnlySpan<(float, Color)>)[(46f, glow), (16f, rim)])
-        {
-            Edge(canvas, "Left", new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(0f, 0f), new Vector2(width, 0f), colour);
-            Edge(canvas, "Right", new Vector2(1f, 0f), new Vector2(1f, 1f), new Vector2(1f, 0f), new Vector2(width, 0f), colour);
-            Edge(canvas, "Top", new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0f, 0f), new Vector2(0f, width), colour);
-            Edge(canvas, "Bottom", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, 1f), new Vector2(0f, width), colour);
-        }
+        const float width = 24f;
+        Edge(canvas, "Left", new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(0f, 0f), new Vector2(width, 0f), rim);
+        Edge(canvas, "Right", new Vector2(1f, 0f), new Vector2(1f, 1f), new Vector2(1f, 0f), new Vector2(width, 0f), rim);
+        Edge(canvas, "Top", new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0f, 0f), new Vector2(0f, width), rim);
+        Edge(canvas, "Bottom", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, 1f), new Vector2(0f, width), rim);
         return canvas.gameObject.AddComponent<FeverScreenCue>(c => c.canvas = canvas);
     }
 
