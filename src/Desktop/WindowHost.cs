@@ -96,7 +96,23 @@ public sealed class WindowHost
         Raylib.SetWindowMinSize(minWindowWidth, minWindowHeight);
         keeper.Place();
         UpdateScreenSize();
+        ShowCurtain();
         return true;
+    }
+
+    /// <summary>
+    /// The loading curtain's colour at once, in both buffers, so the seconds the game takes to
+    /// boot show what its first frame will, not a black window.
+    /// </summary>
+    private static void ShowCurtain()
+    {
+        var curtain = ColorConvert.ToRaylib(UiStyle.curtain);
+        for (int i = 0; i < 2; i++)
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(curtain);
+            Raylib.EndDrawing();
+        }
     }
 
     /// <summary>Plays frames until the window closes, the game quits or the frame limit; false when a wanted screenshot failed.</summary>

@@ -17,6 +17,8 @@ public sealed partial class Button : Behaviour
     private const float springStiffness = 900f, springDamping = 22f, springStep = 1f / 120f;
 
     public readonly UIEvent onClick = new();
+    /// <summary>A press on it while its own <see cref="interactable"/> says no: a screen can answer with "not now".</summary>
+    public readonly UIEvent onRefused = new();
     public bool interactable = true;
     public Transition transition = Transition.ScaleAndGrey;
     /// <summary>The scale the desktop draws the button's subtree at while pressed.</summary>

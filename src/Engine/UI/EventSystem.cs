@@ -176,6 +176,8 @@ public static class EventSystem
     private static void Press(Button? button)
     {
         if (pressed != null) CancelPress(pressed);
+        if (button != null && !button.interactable && button.isActiveAndEnabled && CanvasGroup.AllowsInteraction(button.transform))
+            button.onRefused.Invoke();
         if (button == null || !button.canPress) return;
         pressed = button;
         button.isPressed = true;

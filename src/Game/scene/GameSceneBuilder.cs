@@ -17,6 +17,7 @@ public static class GameSceneBuilder
         CameraRigBuilder.Build();
         EnvironmentBuilder.Build();
         HudBuilder.Build();
+        FeverScreenCueBuilder.Build();
         MoneyUIBuilder.Build();
         AdsBuilder.BuildDebuggerButton();
         LevelFailedReportBuilder.Build();

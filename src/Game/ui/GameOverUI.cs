@@ -15,6 +15,8 @@ public sealed class GameOverUI : Behaviour
     public float reviveTime = 5f;
     public GameObject? gameOverContainer;
     public GameObject? gameOverBossContainer;
+    /// <summary>The boss layout's question, true only while the revive is on offer.</summary>
+    public GameObject? bossReviveLine;
     public GameObject? reviveBtn;
     public GameObject? retryButton;
     public GameObject? noThanksButton;
@@ -83,6 +85,7 @@ public sealed class GameOverUI : Behaviour
 
     private void OfferRevive()
     {
+        bossReviveLine?.SetActive(true);
         reviveBtn?.SetActive(true);
         noThanksButton?.SetActive(true);
         heartContainer?.SetActive(true);
@@ -117,6 +120,7 @@ public sealed class GameOverUI : Behaviour
         SetTimerText(0);
         reviveBtn?.SetActive(false);
         noThanksButton?.SetActive(false);
+        bossReviveLine?.SetActive(false);
         CancelInvoke(showLaterButtons!);
         ShowLaterButtons();
     }
@@ -136,6 +140,7 @@ public sealed class GameOverUI : Behaviour
         StopCountdown();
         reviveBtn?.SetActive(false);
         noThanksButton?.SetActive(false);
+        bossReviveLine?.SetActive(false);
         if (isBossFight)
         {
             RV_Manager.OnRewardedVideoCompleted.Add(this, HandleBossFightRvCompleted);
@@ -194,6 +199,7 @@ public sealed class GameOverUI : Behaviour
         noThanksButton?.SetActive(false);
         yesButton?.SetActive(false);
         heartContainer?.SetActive(false);
+        bossReviveLine?.SetActive(false);
         if (heartFill != null) heartFill.fillAmount = 1f;
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using BrawlerRun.Engine;
 
 namespace BrawlerRun.Game;
@@ -22,8 +23,15 @@ public abstract class UpgradeButton : Behaviour
     private const float firstVideoCheck = 0.05f;
     private const float videoCheckInterval = 1f;
     private const string videoPrice = "AD";
+    private const float refusedDuration = 0.4f, refusedShake = 14f, refusedSwings = 3.5f;
+    private static readonly Color refusedPrice = new(1f, 0.2f, 0.2f);
 
-    private Action? upgradePlayer, checkVideo;
+    /// <summary>Seconds into the "not now" shake, or below zero at rest.</summary>
+    public float refusedElapsed = -1f;
+    private Vector2 restPosition;
+    private Color priceColour = Color.white;
+
+    private Action? upgradePlayer, checkVideo, refuse;
     private Canvas? onboardingCanvas;
 
     protected abstract RewardType placement { get; }
@@ -47,8 +55,10 @@ public abstract class UpgradeButton : Behaviour
     {
         upgradePlayer = UpgradePlayer;
         checkVideo = CheckVideoReady;
+        refuse = Refuse;
         upgButton ??= GetComponent<Button>();
         upgButton?.onClick.AddListener(upgradePlayer);
+        upgButton?.onRefused.AddListener(refuse);
         arrow?.SetActive(false);
         SetForceFlag();
         GameEvents.OnGemsCounterUpdated.Add(this, ShowUpgradeCost);
@@ -58,7 +68,47 @@ public abstract class UpgradeButton : Behaviour
 
     protected override void Start() => ShowUpgradeCost();
 
-    protected override void OnDestroy() => upgButton?.onClick.RemoveListener(upgradePlayer!);
+    protected override void OnDestroy()
+    {
+        upgButton?.onClick.RemoveListener(upgradePlayer!);
+        upgButton?.onRefused.RemoveListener(refuse!);
+    }
+
+    /// <summary>A tap it cannot answer (too few gems, no video yet): a shake, the price flashing red and a buzz.</summary>
+    public void Refuse()
+    {
+        if (refusedElapsed < 0f && GetComponent<RectTransform>() is { } rect)
+        {
+            restPosition = rect.anchoredPosition;
+            priceColour = upgradePriceTxt?.color ?? Color.white;
+        }
+        refusedElapsed = 0f;
+        SoundManager.Instance?.PlaySound(SoundType.Refused);
+    }
+
+    /// <summary>The shake dies away on real time and leaves the button where it stood.</summary>
+    protected override void Update()
+    {
+        if (refusedElapsed < 0f) return;
+        refusedElapsed += Time.unscaledDeltaTime;
+        float t = Math.Min(refusedElapsed / refusedDuration, 1f);
+        ShowRefused(t < 1f ? 1f - t : 0f, t);
+        if (t >= 1f) refusedElapsed = -1f;
+    }
+
+    protected override void OnDisable()
+    {
+        if (refusedElapsed < 0f) return;
+        ShowRefused(0f, 1f);
+        refusedElapsed = -1f;
+    }
+
+    private void ShowRefused(float strength, float t)
+    {
+        if (GetComponent<RectTransform>() is { } rect)
+            rect.anchoredPosition = restPosition + new Vector2(MathF.Sin(t * refusedSwings * MathF.Tau) * refusedShake * strength, 0f);
+        if (upgradePriceTxt != null) upgradePriceTxt.color = Color.Lerp(priceColour, refusedPrice, strength);
+    }
 
     /// <summary>Decided once, when the button is built: a player idling on the start screen is never switched to gems.</summary>
     private void SetForceFlag() =>

@@ -60,6 +60,28 @@ public sealed class HumanoidClipTests : BrawlerAnimatorTest
         Assert.True(Bone(bones, HumanoidRig.handL).position.X < 3f && Bone(bones, HumanoidRig.handR).position.X > 3f, "left hand on the left");
     }
 
+    [Theory]
+    [InlineData("Run", false)]
+    [InlineData("FeverRun", true)]
+    public void Running_holds_both_gloves_out_past_the_body_where_the_camera_behind_sees_them(string clip, bool fever)
+    {
+        var (a, bones) = Brawler();
+        a.SetBool("feverMode", fever);
+        a.Play(clip, 0, 0f);
+        for (int i = 0; i < 40; i++)
+        {
+            Frames();
+            Assert.Equal(clip, State(a, 0));
+            var chest = Bone(bones, HumanoidRig.chest).position;
+            var left = Bone(bones, HumanoidRig.handL).position - chest;
+            var right = Bone(bones, HumanoidRig.handR).position - chest;
+            // The torso hides about 0.3 m either side of its middle from behind.
+            Assert.True(left.X < -0.42f && right.X > 0.42f, $"{clip} frame {i}: hands at {left.X:F2} and {right.X:F2} from the chest");
+            Assert.InRange(left.Y, -0.3f, 0.3f);
+            Assert.InRange(right.Y, -0.3f, 0.3f);
+        }
+    }
+
     [Fact]
     public void Swinging_on_the_bar_pivots_on_the_gripping_hand()
     {

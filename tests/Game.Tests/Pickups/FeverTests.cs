@@ -90,6 +90,45 @@ public sealed class FeverTests : PickupTest
 
     private static bool Greyed(FeverModeButton b) => !b.feverModeButton!.interactable && b.buttonDisabledFrame!.activeSelf && !b.vfx!.activeSelf;
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void The_offers_glow_stays_inside_the_window_through_its_whole_pulse(int width, int height)
+    {
+        Screen.width = width;
+        Screen.height = height;
+        var offer = Offer(5);
+        offer.vfx!.SetActive(true);
+        var glow = offer.vfx.GetComponent<RectTransform>()!;
+        float left = float.MaxValue, right = float.MinValue;
+        for (int i = 0; i < 60; i++)
+        {
+            Frames();
+            var r = glow.GetDrawRect();
+            left = MathF.Min(left, r.x);
+            right = MathF.Max(right, r.x + r.width);
+        }
+        Assert.True(left >= 0f && right <= width - 2f, $"the glow spans {left:F1} to {right:F1} of {width}");
+    }
+
+    [Fact]
+    public void Fever_burns_the_windows_edges_while_it_lasts_and_they_throb()
+    {
+        var cue = FeverScreenCueBuilder.Build();
+        Frames();
+        Assert.False(cue.canvas!.enabled);
+        GameEvents.OnFeverMode.Invoke(true);
+        var edge = cue.GetComponentInChildren<Image>()!;
+        var alphas = new List<float>();
+        for (int i = 0; i < 30; i++) { Frames(); alphas.Add(edge.color.a); }
+        Assert.True(cue.canvas.enabled);
+        Assert.True(alphas.Max() - alphas.Min() > 0.02f, "the edges hold still");
+        GameEvents.OnFeverMode.Invoke(false);
+        Frames();
+        Assert.False(cue.canvas.enabled);
+    }
+
     [Fact]
     public void An_owner_of_the_fever_power_up_gets_a_fever_object_half_a_second_after_setup_and_never_the_button()
     {

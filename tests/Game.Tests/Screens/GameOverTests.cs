@@ -83,6 +83,28 @@ public sealed class GameOverTests : ScreensTest
     }
 
     [Fact]
+    public void The_boss_layouts_revive_question_shows_only_while_the_offer_runs()
+    {
+        var line = screen.bossReviveLine!;
+        Assert.Equal("REVIVE AND FIGHT ON?", line.GetComponent<Text>()!.text);
+        VideosReady();
+        Fail(true, true);
+        Assert.True(line.activeInHierarchy);
+        Frames(60 * 5 + 10); // the heart runs dry
+        Assert.False(Shown("ReviveButton"));
+        Assert.False(line.activeInHierarchy);
+
+        Fail(true, true); // a second time-out asks again, and declining ends it
+        Assert.True(line.activeInHierarchy);
+        Tap("NoThanksButton");
+        Frames();
+        Assert.False(line.activeInHierarchy);
+
+        Fail(false, true); // no offer at all
+        Assert.False(line.activeInHierarchy);
+    }
+
+    [Fact]
     public void An_ordinary_revive_hands_the_video_to_the_checkpoint_which_reloads_the_level_there()
     {
         runner.SetPercent(0.9);

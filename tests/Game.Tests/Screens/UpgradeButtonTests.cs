@@ -59,6 +59,41 @@ public sealed class UpgradeButtonTests : ScreensTest
     }
 
     [Fact]
+    public void A_tap_on_an_upgrade_it_cannot_pay_for_shakes_it_flashes_its_price_red_and_buzzes_then_it_settles_where_it_stood()
+    {
+        var sound = new GameObject("Refused").AddComponent<AudioSource>(a => a.clip = new AudioClip("buzz", new float[10]));
+        new GameObject("SoundManager").AddComponent<SoundManager>(m => m.audioSources = new() { [SoundType.Refused] = sound });
+        data.playerStartLevelTier = 3;
+        data.currentMoney = 100; // the step costs 280
+        var button = LevelButton();
+        var rect = button.GetComponent<RectTransform>()!;
+        var rest = rect.anchoredPosition;
+        var white = button.upgradePriceTxt!.color;
+
+        Tap(button.upgButton!);
+        Assert.Equal(1, sound.playCount);
+        Assert.Equal(3, data.playerStartLevelTier);
+        Assert.Equal(100, data.currentMoney);
+        Assert.NotEqual(rest.X, rect.anchoredPosition.X);
+        Assert.Equal(rest.Y, rect.anchoredPosition.Y);
+        var flash = button.upgradePriceTxt.color;
+        Assert.True(flash.r > flash.g + 0.3f && flash.r > flash.b + 0.3f, $"the price shows {flash}");
+
+        Tap(button.upgButton!); // a second tap mid-shake starts it again from the same place
+        Frames(30);
+        Assert.Equal(2, sound.playCount);
+        Assert.Equal(rest, rect.anchoredPosition);
+        Assert.Equal(white, button.upgradePriceTxt.color);
+
+        data.currentMoney = 1000; // one it can pay buys, without the buzz
+        GameEvents.OnGemsCounterUpdated.Invoke();
+        Tap(button.upgButton!);
+        Assert.Equal(4, data.playerStartLevelTier);
+        Assert.Equal(2, sound.playCount);
+        Assert.Equal(rest, rect.anchoredPosition);
+    }
+
+    [Fact]
     public void Buying_the_starting_level_pays_gems_raises_the_next_levels_start_and_keeps_this_levels_scaling()
     {
         data.currentMoney = 500;

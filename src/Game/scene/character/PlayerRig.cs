@@ -154,7 +154,7 @@ public static class PlayerRig
         });
     }
 
-    /// <summary>The level-up burst at the feet and fever's flames round the body (both grow with it), and the wind of a booster.</summary>
+    /// <summary>The level-up burst at the feet, fever's flames round the body and its ember trail (all grow with it), and the wind of a booster.</summary>
     private static (ParticleSystem burst, ParticleSystem wind, GameObject fever) Effects(Transform root, Transform container)
     {
         var burst = Parts.Node("LevelUpBurst", container, Vector3.Zero).gameObject.AddComponent<ParticleSystem>(p =>
@@ -171,6 +171,7 @@ public static class PlayerRig
         windNode.SetActive(false);
         var fever = Parts.Node("FeverFlames", container, Vector3.Zero).gameObject;
         fever.AddComponent<ParticleSystem>(ParticlePresets.FeverFlames);
+        Parts.Node("FeverTrail", fever.transform, Vector3.Zero).gameObject.AddComponent<ParticleSystem>(ParticlePresets.FeverTrail);
         fever.SetActive(false);
         return (burst, wind, fever);
     }

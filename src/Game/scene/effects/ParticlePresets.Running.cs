@@ -25,6 +25,26 @@ public static partial class ParticlePresets
     }
 
     /// <summary>
+    /// Fever's trail: glowing embers shed by the body as it runs and left hanging behind, so the
+    /// burning runner draws a streak down the road. Born by distance, so it thins when it stops.
+    /// </summary>
+    public static void FeverTrail(ParticleSystem ps)
+    {
+        Looping(ps, 120, 0f);
+        ps.rateOverDistance = 9f;
+        ps.simulationSpace = ParticleSimulationSpace.World;
+        ps.shape = ParticleShape.Sphere(0.4f) with { position = new Vector3(0f, 0.9f, 0f) };
+        ps.startSpeed = new ParticleRange(0.1f, 0.5f);
+        ps.gravityModifier = -0.15f;
+        ps.startLifetime = new ParticleRange(0.5f, 0.8f);
+        ps.startSize = new ParticleRange(0.35f, 0.6f);
+        ps.sizeOverLifetime = new ParticleCurve(1f, 0f, ParticleEase.EaseIn);
+        ps.startColor = new ParticleColorRange(new Color(1f, 0.85f, 0.3f), new Color(1f, 0.45f, 0.08f));
+        ps.colorOverLifetime = new ParticleGradient(Color.white, new Color(1f, 0.25f, 0.05f, 0f));
+        Glow(ps, ParticleSprites.circle);
+    }
+
+    /// <summary>
     /// White streaks rushing past while running, put on the runner's root: they are born by
     /// distance run, so they come only with speed and thicken as it rises.
     /// </summary>

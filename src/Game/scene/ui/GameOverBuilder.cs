@@ -33,6 +33,7 @@ public static class GameOverBuilder
             g.canvas = canvas;
             g.gameOverContainer = ordinary.gameObject;
             g.gameOverBossContainer = boss.gameObject;
+            g.bossReviveLine = boss.gameObject.transform.Find("Line")!.gameObject;
             g.reviveBtn = revive.gameObject;
             g.noThanksButton = noThanks.gameObject;
             g.retryButton = retry.gameObject;

@@ -18,10 +18,10 @@ public static partial class HumanoidClips
     /// <summary>Breathing and a light bounce, gloves up by the chin.</summary>
     public static readonly AnimationClip idle = Idle();
 
-    /// <summary>Legs cycling, gloves pumping against them; "step" at each foot contact.</summary>
+    /// <summary>Legs cycling, gloves pumping against them held out wide of the body, where the camera behind sees them; "step" at each foot contact.</summary>
     public static readonly AnimationClip run = Run();
 
-    /// <summary>Faster, lower, leaning in with both gloves driven forward.</summary>
+    /// <summary>Faster, lower, leaning in with both gloves driven forward and out past the shoulders.</summary>
     public static readonly AnimationClip feverRun = FeverRun();
 
     /// <summary>Crouch, spring, tuck, open up for the landing.</summary>
@@ -118,10 +118,10 @@ public static partial class HumanoidClips
             .RotateBy(chest, t => E(4f, -12f * Sin(t)))
             .RotateBy(neck, t => E(-6f, 6f * Sin(t)))
             .RotateBy(head, t => E(-6f, 2f * Sin(t)))
-            .RotateBy(upperArmL, t => E(-25f + 45f * Sin(t), 15f, -12f))
-            .RotateBy(upperArmR, t => E(-25f - 45f * Sin(t), -15f, 12f))
-            .RotateBy(lowerArmL, t => E(-95f + 10f * Sin(t)))
-            .RotateBy(lowerArmR, t => E(-95f - 10f * Sin(t)))
+            .RotateBy(upperArmL, t => E(-20f + 28f * Sin(t), 0f, -55f))
+            .RotateBy(upperArmR, t => E(-20f - 28f * Sin(t), 0f, 55f))
+            .RotateBy(lowerArmL, t => E(-80f + 12f * Sin(t)))
+            .RotateBy(lowerArmR, t => E(-80f - 12f * Sin(t)))
             .Rotate(handL, (0f, E(-10f)))
             .Rotate(handR, (0f, E(-10f)))
             .RotateBy(upperLegL, t => E(-15f - 40f * Sin(t), 0f, -3f))
@@ -144,8 +144,8 @@ public static partial class HumanoidClips
             .RotateBy(chest, t => E(8f, -10f * Sin(t)))
             .RotateBy(neck, t => E(-18f, 5f * Sin(t)))
             .RotateBy(head, t => E(-10f, -1f * Sin(t)))
-            .RotateBy(upperArmL, t => E(-80f + 8f * Sin(t), 22f, -8f))
-            .RotateBy(upperArmR, t => E(-80f - 8f * Sin(t), -22f, 8f))
+            .RotateBy(upperArmL, t => E(-65f + 8f * Sin(t), 10f, -42f))
+            .RotateBy(upperArmR, t => E(-65f - 8f * Sin(t), -10f, 42f))
             .RotateBy(lowerArmL, t => E(-35f - 8f * Sin(t)))
             .RotateBy(lowerArmR, t => E(-35f + 8f * Sin(t)))
             .RotateBy(upperLegL, t => E(-20f - 50f * Sin(t), 0f, -4f))
