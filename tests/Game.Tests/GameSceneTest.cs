@@ -34,6 +34,8 @@ public abstract class GameSceneTest : GameTest
         var data = SaveLoadManager.Instance!.playerData;
         // The calendar has had today already, so its popup does not cover the screen a test drives.
         data.lastRewardedDay = CalendarClock.Today;
+        // The shop and the missions were introduced, so no onboarding step covers it either (the upgrades' come with the gems to buy them).
+        data.onBoardingCompleted = data.missionsOnboardingCompleted = true;
         save(data);
         Reload(frames);
     }

@@ -28,6 +28,18 @@ public abstract class GameTest : IDisposable
 
     protected void Frames(int n = 1) => GameLoop.RunFrames(n, clock);
 
+    /// <summary>
+    /// A player the onboarding has shown every button to: the shop and the missions opened, both
+    /// upgrades bought once. No veil covers the start screen of a test about something else.
+    /// </summary>
+    protected static PlayerData PastOnboarding(PlayerData d)
+    {
+        d.onBoardingCompleted = d.missionsOnboardingCompleted = true;
+        d.playerStartLevelTier = Math.Max(1, d.playerStartLevelTier);
+        d.playerBossFightLevel = Math.Max(1, d.playerBossFightLevel);
+        return d;
+    }
+
     /// <summary>The two core managers every rule needs, as the game scene makes them.</summary>
     protected SaveLoadManager NewCore()
     {

@@ -23,6 +23,7 @@ public sealed class AutoplayBot : IDisposable
     public readonly AfterLevelChoices afterLevel = new();
     public readonly DailyVisit daily = new();
     public readonly MissionsVisit missions = new();
+    public readonly OnboardingVisit onboarding = new();
     private PlayerController? player;
     private PlayerMovementController? movement;
     private LevelTemplate? level;
@@ -75,7 +76,7 @@ public sealed class AutoplayBot : IDisposable
         if (movement == null || player == null || level == null || main == null) { Lift(); return; }
         // The flag stays up from the last level until the first tap starts this one.
         if (movement.firstTap && GameEvents.levelEnded) { Lift(); return; }
-        if (!movement.firstTap && (shop.holdsRun || daily.holdsRun || missions.holdsRun || upgradeWanted || (vipOffer is { waitingForVideo: true } && frame < vipOfferWait))) { Lift(); return; }
+        if (!movement.firstTap && (shop.holdsRun || daily.holdsRun || missions.holdsRun || onboarding.holdsRun || upgradeWanted || (vipOffer is { waitingForVideo: true } && frame < vipOfferWait))) { Lift(); return; }
         Steer();
     }
 
@@ -103,6 +104,7 @@ public sealed class AutoplayBot : IDisposable
         afterLevel.NewScene();
         daily.NewScene();
         missions.NewScene();
+        onboarding.NewScene();
     }
 
     /// <summary>True while the brawler runs the track: the screens' buttons wait till it stops.</summary>
@@ -120,6 +122,8 @@ public sealed class AutoplayBot : IDisposable
         if (movement == null || movement.firstTap) return false;
         // The calendar pops up over the start screen on a new day: it goes first.
         if (daily.Next(buttons, out at)) return BeginPress(at);
+        // An onboarding step waits for its button, before anything else; the shop's and the missions' are visits.
+        if (onboarding.showsStep) return onboarding.Next(buttons, shop, missions, out at) && BeginPress(at);
         // A VIP level on offer is played: the video first.
         if (buttons.Find(VipLevelPopupBuilder.playButton, out at)) return BeginPress(at);
         if (upgradeWanted)
@@ -131,7 +135,7 @@ public sealed class AutoplayBot : IDisposable
             }
             upgradeWanted = false; // nothing more it can afford: on to the missions, the shop or the run
         }
-        if (missions.holdsRun) return missions.Next(buttons, out at) && BeginPress(at);
+        if (missions.holdsRun && !shop.isInside) return missions.Next(buttons, out at) && BeginPress(at);
         return shop.Next(buttons, out at) && BeginPress(at);
     }
 

@@ -85,7 +85,7 @@ public sealed class AutoplaySession : IDisposable
         }
         var s = string.Create(CultureInfo.InvariantCulture,
             $"{outcomes.Count} levels: {won} won, {failed} failed, {stuck} stuck; gems {gems}, frames {frames}; shop visits {bot.shop.visits}, items bought {bot.shop.itemsBought}, upgrades bought {bot.upgradesBought}; missions visits {bot.missions.visits}, claimed {bot.missions.claimed}; calendar slots claimed {bot.daily.slotsClaimed}, event tiles {bot.daily.eventTilesClaimed}; exceptions {exceptions}, logged errors {errors}");
-        s += ScreenCounts() + AfterLevelCounts();
+        s += ScreenCounts() + AfterLevelCounts() + OnboardingCounts();
         return firstError == null ? s : s + $" (first: {firstError})";
     }
 
@@ -101,6 +101,20 @@ public sealed class AutoplaySession : IDisposable
             if (n > 0) parts.Add(string.Create(CultureInfo.InvariantCulture, $"{label} {n}"));
         }
         return parts.Count == 0 ? "" : "; screens " + string.Join(", ", parts);
+    }
+
+    /// <summary>How many start screens showed each onboarding step, e.g. "; onboarding boss 1, level 1".</summary>
+    private string OnboardingCounts()
+    {
+        var parts = new List<string>();
+        foreach (var step in OnBoardingManger.stepNames)
+        {
+            int n = 0;
+            foreach (var o in outcomes)
+                if (Array.IndexOf(o.onboarding.Split(','), step) >= 0) n++;
+            if (n > 0) parts.Add(string.Create(CultureInfo.InvariantCulture, $"{step} {n}"));
+        }
+        return parts.Count == 0 ? "" : "; onboarding " + string.Join(", ", parts);
     }
 
     private string AfterLevelCounts()

@@ -26,6 +26,10 @@ public sealed class LevelTracker : IDisposable
     /// <summary>The screens between levels this level went through.</summary>
     public readonly ScreensSeen screens = new();
 
+    /// <summary>The onboarding steps its start screen showed, in order (indices of <see cref="OnBoardingManger.stepNames"/>).</summary>
+    private readonly List<int> steps = new(4);
+    private OnBoardingManger? onboarding;
+
     public LevelTracker(int frameCap)
     {
         this.frameCap = frameCap;
@@ -35,6 +39,7 @@ public sealed class LevelTracker : IDisposable
         startVip = data.vipLevelIndex;
         startMoney = data.currentMoney;
         name = LevelSetup.instance?.gameObject.name ?? "?";
+        onboarding = EngineObject.FindObjectOfType<OnBoardingManger>();
         GameEvents.OnLevelFailed.Add(this, Failed);
         GameEvents.OnPlayerBossFight.Add(this, BossFight);
         GameEvents.OnLevelCompleted.Add(this, Completed);
@@ -75,6 +80,7 @@ public sealed class LevelTracker : IDisposable
     private void Observe()
     {
         var player = PlayerController.instance;
+        ObserveOnboarding();
         if (!EngineObject.Alive(player)) return;
         if (failedBy != null && !GameEvents.levelEnded) failedBy = null; // revived: running again
         levelReached = player!.characterLevel;
@@ -82,6 +88,22 @@ public sealed class LevelTracker : IDisposable
         var follower = player.playerMovement?.splineFollower;
         if (follower == null) return;
         lastPercent = (float)follower.percent;
+    }
+
+    private void ObserveOnboarding()
+    {
+        if (!EngineObject.Alive(onboarding)) return;
+        int step = onboarding!.shownStepIndex;
+        if (step >= 0 && (steps.Count == 0 || steps[^1] != step)) steps.Add(step);
+    }
+
+    /// <summary>The steps' names joined by commas, or "-" for none.</summary>
+    private string StepNames()
+    {
+        if (steps.Count == 0) return "-";
+        var names = new string[steps.Count];
+        for (int i = 0; i < steps.Count; i++) names[i] = OnBoardingManger.stepNames[steps[i]];
+        return string.Join(',', names);
     }
 
     private LevelOutcome Outcome(LevelResult result)
@@ -92,7 +114,7 @@ public sealed class LevelTracker : IDisposable
             _ when failedBy != null => failedBy,
             _ => lastPercent.ToString("0.000", CultureInfo.InvariantCulture),
         };
-        return new LevelOutcome(startLevel, name, vip, result, at, levelReached, bossForm, data.currentMoney - startMoney, frames, died, screens.ToString());
+        return new LevelOutcome(startLevel, name, vip, result, at, levelReached, bossForm, data.currentMoney - startMoney, frames, died, screens.ToString(), StepNames());
     }
 
     private void Failed(int level, string mechanicId, bool revive, bool boss)

@@ -21,21 +21,32 @@ public sealed class MissionsVisit
     /// <summary>Button scans inside before leaving: the bars fill in a third of a second, the claim buttons after.</summary>
     private const int scansInside = 8, maxScans = 60, maxScansForButton = 40;
     private int startScreens, scans;
-    private bool wanted, inside;
+    private bool wanted, inside, introduced;
 
     /// <summary>While a visit is wanted or under way the run waits.</summary>
     public bool holdsRun => wanted;
 
+    /// <summary>The onboarding handed this visit over.</summary>
+    public bool isIntroduced => wanted && introduced;
+
     /// <summary>A new scene: a start screen (not a revive) may get a visit.</summary>
     public void NewScene()
     {
-        inside = wanted = false;
+        inside = wanted = introduced = false;
         scans = 0;
         if (!enabled || SaveLoadManager.isRevive) return;
         var manager = EngineObject.FindObjectOfType<DailyMissionManager>();
         if (manager == null || GameDesign.Instance?.MissionsEnabled() != true) return;
         startScreens++;
         wanted = startScreens % visitEvery == 0 || manager.IsTherePrizeToClaim();
+    }
+
+    /// <summary>The onboarding points at the missions button: the bot looks in whatever its schedule.</summary>
+    public void Introduce()
+    {
+        inside = false;
+        scans = 0;
+        wanted = introduced = true;
     }
 
     /// <summary>The next press of the visit, if any; call after <see cref="ScreenButtons.Scan"/>.</summary>
@@ -46,8 +57,8 @@ public sealed class MissionsVisit
         scans++;
         if (!inside)
         {
-            // A thumb waits for the loading curtain to lift before it looks for the button.
-            if (ViewsManager.Instance?.CheckUiAvailability() == false) { scans--; return false; }
+            // A thumb waits for the loading curtain to lift before it looks for the button (the onboarding's veil is no wait: the button is over it).
+            if (!introduced && ViewsManager.Instance?.CheckUiAvailability() == false) { scans--; return false; }
             if (buttons.Find(MissionsBuilder.button, out at)) { inside = true; visits++; scans = 0; return true; }
             if (scans > maxScansForButton) wanted = false;
             return false;

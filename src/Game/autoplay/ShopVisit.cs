@@ -26,20 +26,39 @@ public sealed class ShopVisit
     public int visits, itemsBought;
     private readonly List<ShopItemController> tiles = new();
     private int startScreens, presses, scans, section;
-    private bool wanted, inside, buyPending;
+    private bool wanted, inside, buyPending, lookOnly, introduced;
 
     /// <summary>While a visit is wanted or under way the run waits.</summary>
     public bool holdsRun => wanted;
 
+    /// <summary>The bot is in the shop: the visit goes on before any other.</summary>
+    public bool isInside => wanted && inside;
+
+    /// <summary>The onboarding handed this visit over.</summary>
+    public bool isIntroduced => wanted && introduced;
+
     /// <summary>A new scene: a start screen (not a revive) may get a visit.</summary>
     public void NewScene()
     {
-        inside = buyPending = false;
+        inside = buyPending = lookOnly = introduced = false;
         presses = scans = section = 0;
         wanted = false;
-        if (!enabled || SaveLoadManager.isRevive) return;
+        // Until the onboarding has introduced the shop, the bot leaves it to that step.
+        if (!enabled || SaveLoadManager.isRevive || SaveLoadManager.Instance?.playerData.onBoardingCompleted != true) return;
         startScreens++;
         wanted = startScreens % visitEvery == 0 || ShopUI.ShouldShowShopBadge();
+    }
+
+    /// <summary>
+    /// The onboarding points at the shop: the bot goes in whatever its schedule, and buys what
+    /// it can unless it must keep its gems, in which case it only looks and comes out.
+    /// </summary>
+    public void Introduce()
+    {
+        inside = buyPending = false;
+        presses = scans = section = 0;
+        lookOnly = !enabled;
+        wanted = introduced = true;
     }
 
     /// <summary>The next press of the visit, if any; call after <see cref="ScreenButtons.Scan"/>.</summary>
@@ -48,7 +67,7 @@ public sealed class ShopVisit
         at = default;
         if (!wanted) return false;
         if (!inside) return Enter(buttons, out at);
-        if (++presses > maxPresses) return Leave(buttons, out at);
+        if (++presses > maxPresses || lookOnly) return Leave(buttons, out at);
         if (buttons.Find(newItemCloseButton, out at)) return true;
         if (buyPending && buttons.Find(buyButton, out at))
         {

@@ -11,17 +11,19 @@ public sealed class ViewsManager : Behaviour
     public GameObject? shopPanel;
     public GameObject? missionsPanel;
     public GameObject? iapPanel;
+    public OnBoardingManger? onBoardingPanel;
     public Canvas? loadingCanvas;
 
     protected override void Awake() => Singleton.Replace(ref Instance, this);
 
     protected override void OnDestroy() => Singleton.Release(ref Instance, this);
 
-    /// <summary>False while settings, purchase, shop or missions panel or the loading curtain is up.</summary>
+    /// <summary>False while settings, purchase, shop or missions panel, an onboarding step or the loading curtain is up.</summary>
     public bool CheckUiAvailability()
     {
-        // The consent banner and the onboarding join this list when they exist.
+        // The consent banner joins this list when it exists.
         if (IsActive(settingsPanel) || IsActive(iapPanel) || IsActive(shopPanel) || IsActive(missionsPanel)) return false;
+        if (onBoardingPanel != null && onBoardingPanel.OnBoardingIsActive()) return false;
         return !(loadingCanvas != null && loadingCanvas.isActiveAndEnabled);
     }
 

@@ -6,12 +6,13 @@ namespace BrawlerRun.Game;
 /// The start screen's door to the missions popup, with a badge while a prize waits. It shows once
 /// missions are enabled; the onboarding may point its arrow at it.
 /// </summary>
-public sealed class MissionsButton : Behaviour
+public sealed class MissionsButton : Behaviour, IOnboardable
 {
     public Button button = null!;
     public DailyMissionManager? missionsManager;
     public GameObject? missionBadge;
     public GameObject? onboardingArrow;
+    public OnBoardingManger? onBoardingManager;
 
     private Canvas? onboardingCanvas;
 
@@ -21,7 +22,7 @@ public sealed class MissionsButton : Behaviour
         GameEvents.OnMissionsPopupClosed.Add(this, RestartOnboarding);
         onboardingArrow?.SetActive(false);
         missionsManager ??= FindObjectOfType<DailyMissionManager>();
-        // Hidden until shown; until the onboarding takes the button over, it shows by the missions' own rule.
+        // Shown by the missions' own rule, which the start menu applies again with every level.
         SetButtonStatus(true);
     }
 
@@ -40,27 +41,30 @@ public sealed class MissionsButton : Behaviour
 
     // Onboarding ---------------------------------------------------------------------------
 
+    public void SetupOnboarding(OnBoardingManger onBoardingManager)
+    {
+        this.onBoardingManager = onBoardingManager;
+        SetButtonStatus(true);
+    }
+
     public bool IsInteractable() => GameDesign.Instance!.MissionsEnabled();
 
     /// <summary>Shows the arrow and lifts the button above the onboarding's backdrop, still tappable.</summary>
     public void ShowOnBoardingArrow()
     {
         onboardingArrow?.SetActive(true);
-        if (onboardingCanvas != null) return;
-        onboardingCanvas = gameObject.AddComponent<Canvas>();
-        onboardingCanvas.sortingOrder = 1 + (transform.parent?.GetComponentInParent<Canvas>()?.sortingOrder ?? 0);
+        onboardingCanvas = OnBoardingManger.Lift(gameObject);
     }
 
     public void DisableOnboarding()
     {
+        if (onBoardingManager == null) return;
         onboardingArrow?.SetActive(false);
-        if (onboardingCanvas == null) return;
-        Destroy(onboardingCanvas);
-        onboardingCanvas = null;
+        OnBoardingManger.Drop(ref onboardingCanvas);
+        onBoardingManager.HideOnboardingBackground();
     }
 
-    // The onboarding looks for its next step here when it exists.
-    public void RestartOnboarding() { }
+    public void RestartOnboarding() => onBoardingManager?.RestartOnBoarding();
 
     public void SetButtonStatus(bool enabled) => gameObject.SetActive(enabled && IsInteractable());
 }

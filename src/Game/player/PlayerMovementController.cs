@@ -141,8 +141,8 @@ public sealed partial class PlayerMovementController : Behaviour
         if (!canMove) return;
         if (!firstTap)
         {
-            // A tap on the world, not on the start screen's buttons, or the Space key.
-            if (Input.GetMouseButtonDown(0) || Input.GetKeyDown(Key.Space)) StartRunning();
+            // A tap on the world, not on the start screen's buttons, or the Space key while no panel or onboarding step is up.
+            if (Input.GetMouseButtonDown(0) || (Input.GetKeyDown(Key.Space) && ViewsManager.Instance?.CheckUiAvailability() != false)) StartRunning();
             if (!firstTap) return;
         }
         Steer();

@@ -36,11 +36,12 @@ public static class GameSceneBuilder
         DailyMissionClaimBuilder.Build();
         VipLevelPopupBuilder.Build();
         var settings = BuildScreens(startScreen);
-        DailyRewardsBuilder.Build(startScreen);
+        var calendar = DailyRewardsBuilder.Build(startScreen);
+        var onboarding = OnboardingBuilder.Build(startScreen, calendar);
         var shop = ShopUIBuilder.Build();
         ShopManagerBuilder.Build(player);
         var loading = LoadingUIBuilder.Build();
-        new GameObject("ViewsManager").AddComponent<ViewsManager>(v => { v.settingsPanel = settings.settingsMenu; v.shopPanel = shop.canvas; v.missionsPanel = missions.popup; v.loadingCanvas = loading.canvas; });
+        new GameObject("ViewsManager").AddComponent<ViewsManager>(v => { v.settingsPanel = settings.settingsMenu; v.shopPanel = shop.canvas; v.missionsPanel = missions.popup; v.loadingCanvas = loading.canvas; v.onBoardingPanel = onboarding; });
     }
 
     private static void BuildSurvivingManagers()

@@ -59,7 +59,8 @@ public sealed class PurchasePopupManager : Behaviour
         yield return gemsWait;
         var centre = new Vector3(Screen.width * 0.5f, Screen.height * 0.5f, 0f);
         MoneyUI.instance?.PlayPaidGemsAnimation(IAPManager.allInOneGems, centre, false);
-        // The onboarding that would restart here comes with the onboarding screens.
+        // Ten thousand gems make every upgrade affordable: the onboarding looks again.
+        if (SaveLoadManager.Instance!.playerData.currentLevel > 0) FindObjectOfType<OnBoardingManger>()?.RestartOnBoarding();
     }
 
     public void HandleRestoreButton() { }

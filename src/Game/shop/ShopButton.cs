@@ -4,14 +4,17 @@ namespace BrawlerRun.Game;
 
 /// <summary>
 /// The shop button on the start screen, with its badge for something new to buy. It shows once
-/// the player has opened the shop before or owns an item; the onboarding's arrow may point at it.
+/// the player has opened the shop before or owns an item, or while the onboarding introduces it.
 /// </summary>
-public sealed class ShopButton : Behaviour
+public sealed class ShopButton : Behaviour, IOnboardable
 {
     public GameObject? arrow;
     public GameObject? newBadge;
     public Button shopBtn = null!;
     public LevelStartUI? shopUI;
+    public OnBoardingManger? onBoardingManager;
+
+    private Canvas? onboardingCanvas;
 
     protected override void Awake()
     {
@@ -23,16 +26,11 @@ public sealed class ShopButton : Behaviour
         ApplyMenuRule();
     }
 
-    /// <summary>
-    /// The start menu's rule for this button: shown once the shop was opened or an item is owned.
-    /// Until the onboarding introduces the shop with its arrow, it also shows from the second
-    /// level on as soon as something can be bought, which is when that introduction would come.
-    /// </summary>
+    /// <summary>The start menu's rule for this button: shown once the shop was opened or an item is owned.</summary>
     public void ApplyMenuRule()
     {
         var data = SaveLoadManager.Instance!.playerData;
-        bool introduced = data.currentLevel > 0 && IsInteractable();
-        SetButtonStatus(data.onBoardingCompleted || data.apparelsUnlocked is { Count: > 0 } || introduced);
+        SetButtonStatus(data.onBoardingCompleted || data.apparelsUnlocked is { Count: > 0 });
     }
 
     public void OpenShop()
@@ -50,16 +48,29 @@ public sealed class ShopButton : Behaviour
 
     public bool IsInteractable() => ShopUI.ShouldShowShopBadge();
 
+    public void SetupOnboarding(OnBoardingManger onBoardingManager)
+    {
+        this.onBoardingManager = onBoardingManager;
+        SetButtonStatus(true);
+    }
+
     public void ShowOnBoardingArrow()
     {
         newBadge?.SetActive(false);
         arrow?.SetActive(true);
+        onboardingCanvas = OnBoardingManger.Lift(gameObject);
     }
 
     // The onboarding's step for this button ends when the shop opens and is searched again when it closes.
-    public void DisableOnboarding() => arrow?.SetActive(false);
+    public void DisableOnboarding()
+    {
+        if (onBoardingManager == null) return;
+        arrow?.SetActive(false);
+        OnBoardingManger.Drop(ref onboardingCanvas);
+        onBoardingManager.HideOnboardingBackground();
+    }
 
-    public void RestartOnboarding() { }
+    public void RestartOnboarding() => onBoardingManager?.RestartOnBoarding();
 
     public void SetButtonStatus(bool enabled) => gameObject.SetActive(enabled);
 }

@@ -8,7 +8,7 @@ namespace BrawlerRun.Game;
 /// video ("AD"). The two buttons differ only in the saved level, the label, the price rule,
 /// the placement and the event they raise.
 /// </summary>
-public abstract class UpgradeButton : Behaviour
+public abstract class UpgradeButton : Behaviour, IOnboardable
 {
     public Button? upgButton;
     public Text? upgradePriceTxt;
@@ -19,6 +19,7 @@ public abstract class UpgradeButton : Behaviour
     public GameObject? arrow;
     public GameObject? buttonDisabledFrame;
     public bool forceNoRewardedVideoUpgrade;
+    public OnBoardingManger? onBoardingManager;
 
     private const float firstVideoCheck = 0.05f;
     private const float videoCheckInterval = 1f;
@@ -172,7 +173,8 @@ public abstract class UpgradeButton : Behaviour
         if (AtTopTier()) return;
         int? price = NextCost(forceNoRewardedVideoUpgrade);
         if (price is int cost) { Upgrade(cost); return; }
-        if (!RewardedVideoOffer.IsReady()) return;
+        // The arrow went with the tap: a step that cannot go on is shown again rather than left under the veil.
+        if (!RewardedVideoOffer.IsReady()) { RestartOnboarding(); return; }
         RV_Manager.OnRewardedVideoCompleted.Add(this, HandleRvCompleted);
         RV_Manager.OnRewardedVideoFailed.Add(this, HandleRvFailed);
         RewardedVideoOffer.Show(placement);
@@ -191,6 +193,7 @@ public abstract class UpgradeButton : Behaviour
         if (rewardType != placement) return;
         RemoveVideoHandlers();
         SaveLoadManager.Instance!.playerData.UpdateCurrentMoney(0);
+        RestartOnboarding();
     }
 
     /// <summary>The steps both upgrades share, around the button's own change of the saved level.</summary>
@@ -204,9 +207,18 @@ public abstract class UpgradeButton : Behaviour
         int k = SavedLevel(SaveLoadManager.Instance.playerData);
         AnalyticsManager.FireSkillUpgradedEvent(k - 1, k, skillName, skillName);
         SoundManager.Instance?.PlaySound(SoundType.UpgradeButton);
+        RestartOnboarding();
     }
 
     // Onboarding ------------------------------------------------------------------------
+
+    public void SetupOnboarding(OnBoardingManger onBoardingManager)
+    {
+        this.onBoardingManager = onBoardingManager;
+        SetButtonStatus(true);
+    }
+
+    private void RestartOnboarding() => onBoardingManager?.RestartOnBoarding();
 
     public bool IsInteractable()
     {
@@ -219,10 +231,7 @@ public abstract class UpgradeButton : Behaviour
     {
         newBadge?.SetActive(false);
         arrow?.SetActive(true);
-        if (onboardingCanvas != null) return;
-        var below = gameObject.GetComponentInParent<Canvas>();
-        onboardingCanvas = gameObject.AddComponent<Canvas>();
-        onboardingCanvas.sortingOrder = (below?.sortingOrder ?? 0) + 1;
+        onboardingCanvas = OnBoardingManger.Lift(gameObject);
     }
 
     public void SetButtonStatus(bool enabled) => gameObject.SetActive(enabled);
@@ -230,9 +239,7 @@ public abstract class UpgradeButton : Behaviour
     private void HideOnboardingArrow()
     {
         arrow?.SetActive(false);
-        if (onboardingCanvas == null) return;
-        Destroy(onboardingCanvas);
-        onboardingCanvas = null;
+        OnBoardingManger.Drop(ref onboardingCanvas);
     }
 
     private void SetUsable(bool usable)

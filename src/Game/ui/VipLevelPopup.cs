@@ -16,6 +16,7 @@ public sealed class VipLevelPopup : Behaviour
     public GameObject popupContainer = null!;
     public Canvas canvas = null!;
     public Image screenShotImage = null!;
+    public OnBoardingManger? onBoardingManager;
     public bool onBoardingActive;
 
     private Routine? checks;
@@ -32,16 +33,13 @@ public sealed class VipLevelPopup : Behaviour
         GameEvents.OnOnBoardingShown.Add(this, HandleOnBoardingActive);
     }
 
-    /// <summary>Whether an onboarding step shows in this scene. There is no onboarding yet; it answers here when there is.</summary>
-    public static Func<bool> onBoardingShowing = static () => false;
-
-    static VipLevelPopup() => StaticState.Register(() => onBoardingShowing = static () => false);
-
     public void CheckToShowPopup()
     {
         var data = SaveLoadManager.Instance!.playerData;
         if (data.currentLevel < levelsBeforeOffer || data.levelsPassedFromVip < levelsBeforeOffer) return;
-        if (onBoardingActive || onBoardingShowing()) return;
+        // The start screen is built after this popup: its onboarding is found on first use.
+        onBoardingManager ??= FindObjectOfType<OnBoardingManger>();
+        if (onBoardingActive || onBoardingManager?.OnBoardingIsActive() == true) return;
         var design = GameDesign.Instance!;
         int iterator = design.GetBossFightIterator();
         if (iterator != 0 && (data.currentLevel + 1) % iterator == 0) return;

@@ -24,7 +24,8 @@ public sealed class LevelLoopTests : GameSceneTest
 
     private void Boot(int level)
     {
-        Boot(new PlayerData { currentLevel = level });
+        // The upgrades' onboarding would spend the gems a retry must leave: the boss power was bought, the start level is out of reach.
+        Boot(new PlayerData { currentLevel = level, playerBossFightLevel = 1, onBoardingCompleted = true, missionsOnboardingCompleted = true });
         GameEvents.OnPlayerBossFight.Add(this, _ => bossFight = true);
     }
 

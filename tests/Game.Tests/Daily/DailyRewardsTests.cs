@@ -20,6 +20,8 @@ public sealed class DailyRewardsTests : GameSceneTest
         CalendarClock.Set(local);
         OpenScene(0);
         Data.currentLevel = level ?? StartLevel + 2;
+        // The shop and the missions were introduced: closing the calendar brings no onboarding step.
+        Data.onBoardingCompleted = Data.missionsOnboardingCompleted = true;
         save?.Invoke(Data);
         // Past the popup's spring, so taps land where its buttons stay.
         Reload(30);
@@ -163,7 +165,7 @@ public sealed class DailyRewardsTests : GameSceneTest
     public void The_bot_plays_across_days_claiming_each_day_s_slot_and_event_tile_and_the_save_keeps_them()
     {
         BuildAds();
-        OpenOn(day1, save: d => d.onBoardingCompleted = true);
+        OpenOn(day1, save: d => PastOnboarding(d)); // the day's gems are not spent on an introduced upgrade
         using var bot = new AutoplayBot();
         bot.shop.enabled = false;
         // A day goes by during each level won: the next level loads on the next day.

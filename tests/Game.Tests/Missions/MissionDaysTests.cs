@@ -37,7 +37,7 @@ public sealed class MissionDaysTests : GameSceneTest
     {
         CalendarClock.UseZone(TimeZoneInfo.Utc);
         CalendarClock.Set(new DateTime(2026, 12, 30, 9, 0, 0));
-        Boot(new PlayerData { currentLevel = 6 }); // two plain levels, then a boss-fight one
+        Boot(PastOnboarding(new PlayerData { currentLevel = 6 })); // two plain levels, then a boss-fight one
         var missions = GameDesign.Instance!.GetMissionsScriptable();
         missions.dailyMissionsWords = ["GO", "UP"];
         missions.letterSpawnInterval = 1;

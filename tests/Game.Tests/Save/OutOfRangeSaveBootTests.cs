@@ -71,7 +71,7 @@ public sealed class OutOfRangeSaveBootTests : GameSceneTest
     [Fact]
     public void Money_at_the_ceiling_plus_a_level_s_gems_stays_at_the_ceiling()
     {
-        Boot(new PlayerData { currentLevel = 2, currentMoney = int.MaxValue });
+        Boot(PastOnboarding(new PlayerData { currentLevel = 2, currentMoney = int.MaxValue }));
 
         var outcome = PlayOneLevel();
 

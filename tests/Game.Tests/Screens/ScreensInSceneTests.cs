@@ -12,10 +12,9 @@ public sealed class ScreensInSceneTests : GameSceneTest
     [Fact]
     public void An_upgrade_bought_on_the_start_screen_starts_the_next_scene_higher_and_a_failed_run_retries_from_the_game_over_screen()
     {
-        LoadGameScene(2);
+        // The onboarding introduces the button the gems can buy.
+        OpenLevel(d => { d.currentLevel = 2; d.currentMoney = 1000; }, frames: 60);
         var data = SaveLoadManager.Instance!.playerData;
-        data.currentMoney = 1000;
-        data.UpdateCurrentMoney(0);
         int startLevel = PlayerController.instance!.characterLevel;
         Tap("UpgradeLevelButton");
         Assert.Equal(1, data.playerStartLevelTier);

@@ -15,7 +15,7 @@ public abstract class ShopTest : ScreensTest
         SceneManager.Register(GameApp.gameSceneIndex, "Game", GameSceneBuilder.Build);
         SceneManager.LoadSceneNow(GameApp.gameSceneIndex);
         data.currentLevel = 2;
-        data.onBoardingCompleted = true;
+        PastOnboarding(data);
         prepare?.Invoke(data);
         SceneManager.LoadScene(GameApp.gameSceneIndex);
         Frames(60);

@@ -60,7 +60,7 @@ public sealed class VipLevelPlayTests : GameSceneTest
     [Fact]
     public void The_bot_takes_the_offer_watches_the_video_and_plays_the_vip_level()
     {
-        Boot(new PlayerData { currentLevel = 7, levelsPassedFromVip = 5 });
+        Boot(new PlayerData { currentLevel = 7, levelsPassedFromVip = 5, onBoardingCompleted = true, missionsOnboardingCompleted = true });
         GameDesign.Instance!.gameDesignScriptableObject.bossFightInputIterator = 0;
         Reload();
         var lines = new List<string>();

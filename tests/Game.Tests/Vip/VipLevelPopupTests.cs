@@ -15,7 +15,7 @@ public sealed class VipLevelPopupTests : GameSceneTest
     /// <summary>The game booted on a save that has passed these levels, its ads filling as asked; the design's tap-fight iterator as given.</summary>
     private void BootAt(int level, int passed, int iterator, AdFill fill = AdFill.ready)
     {
-        SaveFile.Write(new PlayerData { currentLevel = level, levelsPassedFromVip = passed });
+        SaveFile.Write(new PlayerData { currentLevel = level, levelsPassedFromVip = passed, onBoardingCompleted = true, missionsOnboardingCompleted = true });
         booted = true;
         GameApp.Boot(new GameOptions { dataDir = dataDir, headless = true, adFill = fill, adSeconds = 2f });
         GameDesign.Instance!.gameDesignScriptableObject.bossFightInputIterator = iterator;

@@ -65,8 +65,9 @@ public static class LevelStartUIBuilder
         var badge = UiFactory.Panel(face, "NewBadge", new Vector2(1f, 0f), new Vector2(-6f, 6f), new Vector2(34f, 34f), UiStyle.red);
         badge.raycastTarget = false;
         UiFactory.Label(badge, "Mark", "!", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(30f, 30f), 26f, Color.white).raycastTarget = false;
+        var arrow = OnboardingBuilder.Arrow(face, new Vector2(1f, 0.5f), new Vector2(62f, 0f), new Vector2(-1f, 0f));
         var button = face.gameObject.AddComponent<Button>();
-        face.gameObject.AddComponent<ShopButton>(b => { b.shopBtn = button; b.newBadge = badge.gameObject; });
+        face.gameObject.AddComponent<ShopButton>(b => { b.shopBtn = button; b.newBadge = badge.gameObject; b.arrow = arrow; });
         return face.gameObject;
     }
 

@@ -64,15 +64,13 @@ public static class MissionsBuilder
         var badge = UiFactory.Panel(face, "PrizeBadge", new Vector2(0f, 0f), new Vector2(6f, 6f), new Vector2(34f, 34f), UiStyle.red);
         badge.raycastTarget = false;
         UiFactory.Label(badge, "Mark", "!", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(30f, 30f), 26f, Color.white);
-        var arrow = UiFactory.Panel(face, "OnboardingArrow", new Vector2(0.5f, 1f), new Vector2(0f, 30f), new Vector2(100f, 40f), UiStyle.gold);
-        arrow.raycastTarget = false;
-        UiFactory.Label(arrow, "Label", "TAP!", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(90f, 36f), 28f, UiStyle.ink);
+        var arrow = OnboardingBuilder.Arrow(face, new Vector2(0f, 0.5f), new Vector2(-62f, 0f), new Vector2(1f, 0f));
         var tap = face.gameObject.AddComponent<Button>();
         return face.gameObject.AddComponent<MissionsButton>(b =>
         {
             b.button = tap;
             b.missionBadge = badge.gameObject;
-            b.onboardingArrow = arrow.gameObject;
+            b.onboardingArrow = arrow;
             b.missionsManager = EngineObject.FindObjectOfType<DailyMissionManager>();
         });
     }

@@ -6,6 +6,7 @@ namespace BrawlerRun.Game;
 /// <summary>The start screen's upgrades side by side at the bottom, and the settings gear on the settings overlay.</summary>
 public static class StartMenuBuilder
 {
+    public const string frameName = "UpgradeButtonsFrame";
     private static readonly Vector2 buttonSize = new(236f, 132f);
     /// <summary>The buttons' centre over the bottom edge: clear of the banner, which may show on this screen.</summary>
     private static readonly float buttonsY = -(UiStyle.bannerHeight + 8f + buttonSize.Y * 0.5f);
@@ -13,6 +14,7 @@ public static class StartMenuBuilder
     public static void Build(LevelStartUI startScreen, GameSettings settings)
     {
         var canvas = startScreen.canvas;
+        UpgradeFrame(canvas);
         startScreen.upgradePlayerLevelButton =
             UpgradeButton<UpgradePlayerLevelButton>(canvas, "UpgradeLevelButton", new Vector2(-128f, buttonsY), UiStyle.blue, "upgrade", "START LEVEL").gameObject;
         startScreen.upgradeBossFightButton =
@@ -20,6 +22,14 @@ public static class StartMenuBuilder
         var gear = UiFactory.IconButton(startScreen.settingsCanvas, "SettingsButton", "settings", UiStyle.switchFace, new Vector2(1f, 0f), new Vector2(-52f, 134f), 72f);
         gear.onClick.AddListener(settings.OpenSettingsMenu);
         MissionsBuilder.BuildButton(canvas);
+    }
+
+    /// <summary>The tray behind the two upgrades: it shows with the first of them.</summary>
+    private static void UpgradeFrame(Canvas canvas)
+    {
+        var frame = UiFactory.Panel(canvas, frameName, new Vector2(0.5f, 1f), new Vector2(0f, buttonsY + 6f), new Vector2(524f, buttonSize.Y + 28f), UiStyle.pill, UiStyle.stripRounding);
+        frame.raycastTarget = false;
+        frame.shadow = false;
     }
 
     /// <summary>An icon, a caption, the level reached and a price pill (gems or a video), greyed while it cannot be used.</summary>
@@ -44,9 +54,7 @@ public static class StartMenuBuilder
         var badge = UiFactory.Panel(face, "NewBadge", new Vector2(1f, 0f), new Vector2(-30f, -8f), new Vector2(74f, 34f), UiStyle.red);
         badge.raycastTarget = false;
         UiFactory.Label(badge, "Label", "NEW", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(64f, 30f), 22f, Color.white);
-        var arrow = UiFactory.Panel(face, "OnboardingArrow", new Vector2(0.5f, 0f), new Vector2(0f, -42f), new Vector2(120f, 46f), UiStyle.gold);
-        arrow.raycastTarget = false;
-        UiFactory.Label(arrow, "Label", "TAP!", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(110f, 40f), 30f, UiStyle.ink);
+        var arrow = OnboardingBuilder.Arrow(face, new Vector2(0.5f, 0f), new Vector2(0f, -62f), new Vector2(0f, 1f));
         video.SetActive(false);
         return face.gameObject.AddComponent<T>(b =>
         {
@@ -56,7 +64,7 @@ public static class StartMenuBuilder
             b.gemIcon = gem;
             b.videoIcon = video;
             b.newBadge = badge.gameObject;
-            b.arrow = arrow.gameObject;
+            b.arrow = arrow;
             b.buttonDisabledFrame = frame.gameObject;
         });
     }
