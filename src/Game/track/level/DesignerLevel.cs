@@ -15,6 +15,8 @@ public static class DesignerLevel
     /// <summary>Why the last saved file could not be used, or null.</summary>
     public static string? fault;
 
+    static DesignerLevel() => StaticState.Register(Reset);
+
     /// <summary>Reads the level's file again; a good one rebuilds the scene with it, a bad one is said and left.</summary>
     public static bool Reload()
     {
