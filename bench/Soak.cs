@@ -28,6 +28,7 @@ public static class Soak
         };
         Debug.logMessageReceived += onLog;
         using var session = new AutoplaySession(levels, Console.WriteLine);
+        session.bot.buysUpgrades = true; // as a player would: the later levels need them
         var memory = new List<long>();
         session.levelEnded += _ =>
         {
