@@ -35,6 +35,7 @@ internal static class AnalyticsReport
         var ordered = levels.Values.ToList();
         ordered.Sort((a, b) => LevelReport.Order(a.id, b.id));
         Console.Write(Table(ordered, read, lines, skipped));
+        Console.Write(ByFile(ordered));
         if (pngPath == null) return 0;
         if (!ReportChart.Write(ordered, Path.GetFullPath(pngPath))) { Console.Error.WriteLine($"{CommandLine.programName}: could not write {pngPath}"); return 1; }
         Console.WriteLine($"chart: {Path.GetFullPath(pngPath)}");
@@ -174,6 +175,50 @@ internal static class AnalyticsReport
         }
         sb.Append(c, $"{"total",-8} {total.starts,6} {total.completions,6} {total.failed,6} {total.revives,7} {total.gemsEarned,7} {total.gemsSpent,7}  {Pairs(total.videos.ToList())}\n");
         return sb.ToString();
+    }
+
+    /// <summary>
+    /// The same counts gathered by level file, the designer's unit: level numbers come round the
+    /// design's list again and again, so one file's deaths are spread over many numbers.
+    /// </summary>
+    public static string ByFile(List<LevelReport> levels)
+    {
+        var design = BrawlerRun.Game.GameApp.LoadDesign().gameDesignScriptableObject;
+        var files = new SortedDictionary<string, LevelReport>(StringComparer.Ordinal);
+        foreach (var l in levels)
+        {
+            var name = FileOf(l.id, design);
+            if (name == null) continue;
+            if (!files.TryGetValue(name, out var f)) files[name] = f = new LevelReport(name);
+            f.starts += l.starts;
+            f.completions += l.completions;
+            f.revives += l.revives;
+            f.gemsEarned += l.gemsEarned;
+            f.gemsSpent += l.gemsSpent;
+            foreach (var (k, n) in l.videos) f.videos[k] = f.videos.GetValueOrDefault(k) + n;
+            foreach (var (k, n) in l.failures) f.failures[k] = f.failures.GetValueOrDefault(k) + n;
+        }
+        var byFile = files.Values.ToList();
+        // The deadliest files first: where a designer looks.
+        byFile.Sort((a, b) => a.failed != b.failed ? b.failed.CompareTo(a.failed) : string.CompareOrdinal(a.id, b.id));
+        var sb = new StringBuilder("\nby level file (the design's list, as it comes round)\n");
+        var c = CultureInfo.InvariantCulture;
+        sb.Append(c, $"{"file",-10} {"starts",6} {"done",6} {"failed",6} {"revives",7} {"gems +",7}  failures by obstacle\n");
+        foreach (var f in byFile)
+            sb.Append(c, $"{f.id,-10} {f.starts,6} {f.completions,6} {f.failed,6} {f.revives,7} {f.gemsEarned,7}  {(f.failures.Count == 0 ? "-" : Pairs(Deadliest(f)))}\n");
+        return sb.ToString();
+    }
+
+    /// <summary>The file a reported level played: "001" is the first level of the save, "VIP_001" the first VIP level.</summary>
+    public static string? FileOf(string id, BrawlerRun.Game.GameDesignScriptableObject design)
+    {
+        bool vip = id.StartsWith("VIP_", StringComparison.Ordinal);
+        if (!int.TryParse(vip ? id[4..] : id, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < 1) return null;
+        int index = n - 1;
+        if (vip) return design.vipGatesLevels.Length == 0 ? null : design.vipGatesLevels[index % design.vipGatesLevels.Length];
+        if (index == 0) return design.tutorialLevel.Length == 0 ? null : design.tutorialLevel[0];
+        var list = design.levelsProgressionMonkeyBar;
+        return list.Length == 0 ? null : list[index % list.Length];
     }
 
     private static string Pairs(List<KeyValuePair<string, int>> pairs) =>

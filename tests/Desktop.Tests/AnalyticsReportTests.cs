@@ -36,6 +36,27 @@ public sealed class AnalyticsReportTests : IDisposable
 
     private static string Spent(int s, int amount) => Line(s, "publisher", "EconomyEvent", $"{{\"purchaseName\":\"ShopExchange\",\"spentProducts\":{{\"name\":\"Gems\",\"amount\":{amount}}},\"receivedProducts\":{{\"name\":\"beerCap\",\"amount\":1}}}}");
 
+    [Theory]
+    [InlineData("001", "tutorial")]
+    [InlineData("002", "level_01")]
+    [InlineData("021", "level_20")]
+    [InlineData("022", "tutorial")] // the list comes round to its entry 0
+    [InlineData("023", "level_01")]
+    [InlineData("VIP_001", "vip_01")]
+    [InlineData("VIP_004", "vip_01")]
+    [InlineData("000", null)]
+    [InlineData("-", null)]
+    public void A_reported_level_number_names_the_file_it_played(string id, string? file)
+    {
+        var design = new BrawlerRun.Game.GameDesignScriptableObject
+        {
+            tutorialLevel = ["tutorial"],
+            levelsProgressionMonkeyBar = ["tutorial", .. Enumerable.Range(1, 20).Select(i => $"level_{i:00}")],
+            vipGatesLevels = ["vip_01", "vip_02", "vip_03"],
+        };
+        Assert.Equal(file, AnalyticsReport.FileOf(id, design));
+    }
+
     [Fact]
     public void Levels_from_many_folders_add_up_with_failures_by_obstacle_revives_videos_and_gems()
     {
