@@ -106,14 +106,18 @@ public static class Balance
         SceneManager.LoadScene(GameApp.gameSceneIndex);
         GameApp.RunFrame(BenchGame.step);
         GameApp.RunFrame(BenchGame.step);
-        using var session = new AutoplaySession(levels, _ => { }, frameCap);
+        // VIP levels on offer are played between them: room for them, and they count for nothing here.
+        using var session = new AutoplaySession(levels * 2, _ => { }, frameCap);
         session.bot.buysUpgrades = true;
         session.bot.shop.enabled = false;
+        int normalPlayed = 0;
         var byIndex = rows.ToDictionary(r => r.index);
         // Gems earned, not what is left after buying: every rise of the counter counts.
         int earned = 0, lastMoney = data.currentMoney;
         session.levelEnded += o =>
         {
+            if (o.vip) return;
+            if (o.result == LevelResult.won) normalPlayed++;
             if (byIndex.TryGetValue(o.index, out var row))
             {
                 row.campaignWon = o.result == LevelResult.won;
@@ -122,7 +126,7 @@ public static class Balance
             earned = 0;
         };
         int seenLoad = -1;
-        for (int frame = 0; frame < levels * frameCap && !session.finished; frame++)
+        for (int frame = 0; frame < levels * 2 * frameCap && !session.finished && normalPlayed < levels; frame++)
         {
             // The tier a level is built with: the one held when its scene loads, before its start screen sells more.
             if (SceneManager.loadCount != seenLoad && LevelSetup.instance != null)
