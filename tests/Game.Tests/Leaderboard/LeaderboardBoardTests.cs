@@ -124,7 +124,7 @@ public sealed class LeaderboardBoardTests : LeaderboardTest
         Request();
         Assert.Equal((49997, 0), (board.currentPlayerPos, board.newPlayerPos));
         var cells = ListedCells();
-        Assert.InRange(cells.Count, 100, LeaderboardManager.maxRowsBetween + 8);
+        Assert.InRange(cells.Count, LeaderboardManager.maxRowsBetween / 2, LeaderboardManager.maxRowsBetween + 8);
         Assert.Equal(0, cells[0].position);
         Assert.Equal(49997 + 3, cells[^1].position);
 
