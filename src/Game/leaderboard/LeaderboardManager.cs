@@ -32,7 +32,7 @@ public sealed class LeaderboardManager : Behaviour
     /// At most this many overtaken rows are built: past it the middle of the climb is left out
     /// (the scroll is a blur there), so a huge jump never builds thousands of rows.
     /// </summary>
-    public const int maxRowsBetween = 40;
+    public const int maxRowsBetween = 120;
 
     private const float showSeconds = 0.5f, beforeScrollSeconds = 0.5f, unchangedSeconds = 1.5f;
     private const float rowScaleSeconds = 0.3f, liftedScale = 1.1f, settledSeconds = 0.7f;
