@@ -46,7 +46,12 @@ public sealed class CameraController : Behaviour
     private const float gameplayBlendDuration = 0.5f;
     private const float defeatLookDuration = 1f;
     private const float defeatTurnSpeed = 50f;
-    private const float bossFightYawOffset = -40f;
+    /// <summary>The rig's turn to the left when the fight starts.</summary>
+    public const float bossFightYawOffset = -40f;
+    /// <summary>The point between the fighters, in the rig's frame, that the fight pose stands back from.</summary>
+    public Vector3 bossFightFocus;
+    /// <summary>The narrowest window the fight pose frames as authored; a narrower one stands back in proportion.</summary>
+    public float bossFightAspect = 0.85f;
     /// <summary>How much farther the fight pose stands for a brawler at its largest scale.</summary>
     public float bossFightZoomOut = 1.8f;
     private float lastPlayerScale = 1f;
@@ -303,13 +308,22 @@ public sealed class CameraController : Behaviour
     }
 
     /// <summary>
-    /// The authored fight pose frames a brawler of scale 1; a grown one would fill the screen and
-    /// hide the boss, so the camera stands back along the same line as far as the run's zoom does.
+    /// The authored fight pose frames a brawler of scale 1 in a wide window; a grown one would fill
+    /// the screen and hide the boss, and a narrow window would cut the fighters off at its sides, so
+    /// the camera stands back from the fight's focus along the same line.
     /// </summary>
     private Vector3 BossFightPosition()
     {
         FindPlayer();
-        return cameraBossFightPlaceholder.localPosition * (1f + ZoomShare(lastPlayerScale) * (bossFightZoomOut - 1f));
+        float back = (1f + ZoomShare(lastPlayerScale) * (bossFightZoomOut - 1f)) * NarrowWindowPullBack();
+        return bossFightFocus + (cameraBossFightPlaceholder.localPosition - bossFightFocus) * back;
+    }
+
+    /// <summary>1 in a window at least <see cref="bossFightAspect"/> wide for its height, more in proportion below it.</summary>
+    private float NarrowWindowPullBack()
+    {
+        float aspect = Screen.height > 0 ? Screen.width / (float)Screen.height : 1f;
+        return aspect < bossFightAspect ? bossFightAspect / aspect : 1f;
     }
 
     /// <summary>How far a brawler of this scale is along its growth: 0 at scale 1, 1 at its largest (and when it cannot grow).</summary>

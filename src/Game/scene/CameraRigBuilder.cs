@@ -34,11 +34,30 @@ public static class CameraRigBuilder
     /// <summary>Hanging from the bars: lower and looking up a little, so the bars stay in view.</summary>
     public static readonly Pose monkeyBar = new(new Vector3(0f, 0.6f, -10f), new Vector3(-10f, 0f, 0f));
 
+    /// <summary>Where the fight camera looks, in the arena's frame from the brawler's spot: between the two fighters, at chest height.</summary>
+    public static readonly Vector3 bossFightFocusInArena = new(0f, 1.8f, ArenaBuilder.fightDistance * 0.5f);
+
     /// <summary>
-    /// The fight, with the rig on the brawler's spot turned 40 degrees left: from the right of
-    /// the arena, the brawler on the left of the screen and the boss with its label on the right.
+    /// The fight from the arena's right and a little behind the brawler, looking across the two
+    /// fighters so neither hides the other; authored for a wide window (the controller stands
+    /// farther back in a narrow one). Declared after the focus, which it reads.
     /// </summary>
-    public static readonly Pose bossFight = new(new Vector3(4.85f, 1.1f, -9.21f), new Vector3(-7f, -25f, 0f));
+    public static readonly Pose bossFight = FightPose(yaw: -90f, pitch: 15f, distance: 8.2f);
+
+    /// <summary><see cref="bossFightFocusInArena"/> in the rig's frame, the point the fight pose zooms out from.</summary>
+    public static Vector3 BossFightFocus() => Vector3.Transform(bossFightFocusInArena, Quaternion.Inverse(FightRig()));
+
+    /// <summary>The rig's turn during the fight, relative to the arena.</summary>
+    private static Quaternion FightRig() => MathUtil.Euler(rigPitch, CameraController.bossFightYawOffset, 0f);
+
+    /// <summary>A view of the fight's focus from the given heading and downward pitch in the arena's frame, as a pose in the rig's frame.</summary>
+    private static Pose FightPose(float yaw, float pitch, float distance)
+    {
+        var look = MathUtil.Euler(pitch, yaw, 0f);
+        var position = bossFightFocusInArena - Vector3.Transform(Vector3.UnitZ, look) * distance;
+        var toRig = Quaternion.Inverse(FightRig());
+        return new Pose(Vector3.Transform(position, toRig), MathUtil.ToEuler(toRig * look));
+    }
 
     /// <summary>Behind the flying boss, over the multipliers it lands on.</summary>
     public static readonly Pose bossFollow = new(new Vector3(0f, 2f, -12f), new Vector3(-4f, 0f, 0f));
@@ -72,6 +91,7 @@ public static class CameraRigBuilder
             c.xRot = rigPitch;
             c.cameraDeZoomPlaceholder = Placeholder(rig, "cameraDeZoomPlaceholder", deZoom);
             c.cameraBossFightPlaceholder = Placeholder(rig, "cameraBossFightPlaceholder", bossFight);
+            c.bossFightFocus = BossFightFocus();
             c.cameraBossFollowPlaceholder = Placeholder(rig, "cameraBossFollowPlaceholder", bossFollow);
             c.cameraBossFollowWallsPlaceholder = Placeholder(rig, "cameraBossFollowWallsPlaceholder", bossFollowWalls);
             c.cameraMenuPlaceholder = Placeholder(rig, "cameraMenuPlaceholder", menu);

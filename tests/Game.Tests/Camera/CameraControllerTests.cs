@@ -194,23 +194,35 @@ public sealed class CameraControllerTests : PlayerTest
     }
 
     /// <summary>A boss arena with the brawler's jump spot and the boss's spine.</summary>
-    private static TargetBossManager NewBoss(float yaw)
+    private static TargetBossManager NewBoss(float yaw, float fightDistance = 4f)
     {
         var go = new GameObject("Boss");
         go.transform.position = new Vector3(0f, 0f, 60f);
         go.transform.rotation = MathUtil.Euler(0f, yaw, 0f);
         var jump = new GameObject("playerJumpPlaceHolder").transform;
         jump.SetParent(go.transform, false);
-        jump.localPosition = new Vector3(0f, 0f, -4f);
+        jump.localPosition = new Vector3(0f, 0f, -fightDistance);
         var spine = new GameObject("spine").transform;
         spine.SetParent(go.transform, false);
         spine.localPosition = new Vector3(0f, 1.5f, 0f);
         return go.AddComponent<TargetBossManager>(b => { b.playerJumpPlaceHolder = jump; b.spineTrans = spine; });
     }
 
+    private void Landscape() { Screen.width = 1280; Screen.height = 720; }
+
+    private void StartFight(float scale)
+    {
+        StartRun();
+        Seconds(0.6f);
+        if (scale > 1f) GameEvents.OnPlayerIncreaseLevel.Invoke(player.characterLevel + 40, 1, scale, false, false, true);
+        GameEvents.OnPlayerBossFight.Invoke(FinalGameType.NormalBossFightInput);
+        Seconds(rig.cameraTransitionsDuration + 0.05f);
+    }
+
     [Fact]
     public void The_boss_fight_stops_following_and_ends_exactly_on_the_jump_spot_and_the_fight_pose()
     {
+        Landscape();
         var boss = NewBoss(0f);
         StartRun();
         Seconds(0.6f);
@@ -229,18 +241,58 @@ public sealed class CameraControllerTests : PlayerTest
         Assert.Equal(boss.playerJumpPlaceHolder.position, rig.transform.position);
     }
 
-    [Fact]
-    public void A_brawler_at_its_largest_scale_is_framed_for_the_fight_from_farther_back_on_the_same_line()
+    [Theory]
+    [InlineData(1280, 720, false)]
+    [InlineData(1280, 720, true)]
+    [InlineData(540, 960, false)]
+    [InlineData(540, 960, true)]
+    public void A_grown_brawler_or_a_narrow_window_is_framed_for_the_fight_from_farther_back_on_the_line_through_its_focus(int width, int height, bool grown)
     {
+        Screen.width = width; Screen.height = height;
         NewBoss(0f);
-        StartRun();
-        Seconds(0.6f);
-        GameEvents.OnPlayerIncreaseLevel.Invoke(player.characterLevel + 40, 1, player.GetMaxScale(), false, false, true);
-        GameEvents.OnPlayerBossFight.Invoke(FinalGameType.NormalBossFightInput);
-        Seconds(rig.cameraTransitionsDuration + 0.05f);
+        StartFight(grown ? player.GetMaxScale() : 1f);
+        float zoom = grown ? rig.bossFightZoomOut : 1f;
 
         var authored = rig.cameraBossFightPlaceholder.localPosition;
-        Assert.True(Vector3.Distance(authored * rig.bossFightZoomOut, cam.localPosition) < 0.001f);
+        float narrow = Math.Max(1f, rig.bossFightAspect / (width / (float)height));
+        var expected = rig.bossFightFocus + (authored - rig.bossFightFocus) * zoom * narrow;
+        Assert.True(Vector3.Distance(expected, cam.localPosition) < 0.001f);
+    }
+
+    [Theory]
+    [InlineData(1280, 720, false)]
+    [InlineData(540, 960, false)]
+    [InlineData(540, 960, true)]
+    [InlineData(720, 720, true)]
+    public void Both_fighters_stand_whole_inside_the_window_and_apart_on_it(int width, int height, bool grown)
+    {
+        Screen.width = width; Screen.height = height;
+        var boss = NewBoss(30f, ArenaBuilder.fightDistance);
+        float scale = grown ? player.GetMaxScale() : 1f;
+        StartFight(scale);
+
+        var camera = cam.GetComponent<Engine.Camera>()!;
+        var brawlerAt = boss.playerJumpPlaceHolder!.position;
+        var (brawlerLeft, brawlerRight) = InWindow(camera, brawlerAt, boss.transform.rotation, scale);
+        var (bossLeft, bossRight) = InWindow(camera, boss.transform.position, boss.transform.rotation, 1.3f);
+        // Side by side: neither body covers the middle of the other.
+        Assert.True(brawlerRight < (bossLeft + bossRight) / 2f && bossLeft > (brawlerLeft + brawlerRight) / 2f, $"brawler {brawlerLeft}..{brawlerRight}, boss {bossLeft}..{bossRight}");
+    }
+
+    /// <summary>The corners of a fighter's body box on the screen, each checked inside the window; its left and right edges.</summary>
+    private static (float left, float right) InWindow(Engine.Camera camera, Vector3 feet, Quaternion arena, float scale)
+    {
+        float left = float.MaxValue, right = float.MinValue;
+        foreach (var x in new[] { -0.6f, 0.6f })
+            foreach (var y in new[] { 0f, 2.5f })
+                foreach (var z in new[] { -0.6f, 0.6f })
+                {
+                    var p = camera.WorldToScreenPoint(feet + Vector3.Transform(new Vector3(x, y, z) * scale, arena));
+                    Assert.InRange(p.X, 0f, Screen.width);
+                    Assert.InRange(p.Y, 0f, Screen.height);
+                    left = Math.Min(left, p.X); right = Math.Max(right, p.X);
+                }
+        return (left, right);
     }
 
     [Theory]
