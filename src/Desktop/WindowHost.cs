@@ -91,6 +91,7 @@ public sealed class WindowHost
             return false;
         }
         RaylibLog.WindowOpened();
+        GameIcon.Apply();
         Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game
         Raylib.SetTargetFPS(Application.targetFrameRate);
         Raylib.SetWindowMinSize(minWindowWidth, minWindowHeight);
