@@ -34,6 +34,7 @@ public sealed class WindowHost
     private string? faultShown;
     private int faultWidth;
     private readonly InputEvents input = new();
+    private readonly GamepadMap gamepads = new(new RaylibGamepads());
 
     private WindowHost(HostOptions options)
     {
@@ -131,6 +132,7 @@ public sealed class WindowHost
             }
             else autoplay.BeforeFrame();
             KeyMap.Gather(input);
+            gamepads.Gather(input);
             input.Feed();
             float delta = Math.Clamp(Raylib.GetFrameTime(), 0f, maxFrameDelta);
             Raylib.BeginDrawing();
