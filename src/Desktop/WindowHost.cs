@@ -47,10 +47,11 @@ public sealed class WindowHost
 
     private int Run()
     {
-        if (!OpenWindow()) return 1;
-        if (!GameStarter.TryBoot(options))
+        // The window opens while the content loads: the two take about as long.
+        bool windowOpen = false;
+        if (!GameStarter.TryBoot(options, () => windowOpen = OpenWindow()))
         {
-            Raylib.CloseWindow();
+            if (windowOpen) Raylib.CloseWindow();
             return 1;
         }
         var audio = RaylibAudio.Start();
