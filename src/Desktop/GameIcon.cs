@@ -18,8 +18,8 @@ internal static class GameIcon
     private static readonly RColor tile = new(51, 184, 255, 255);
     private static readonly RColor tileEdge = new(33, 26, 77, 255);
 
-    /// <summary>The icon file the build ships in content/.</summary>
-    public static string ShippedPath => Path.Combine(Resources.contentRoot, "icon", fileName);
+    /// <summary>The icon file the build ships in content/ beside the program (read while the game boots, so not through the game's content root).</summary>
+    public static string ShippedPath => Path.Combine(AppContext.BaseDirectory, "content", "icon", fileName);
 
     /// <summary>Gives the open window the shipped icon; a missing or unreadable file leaves the system's.</summary>
     public static void Apply()

@@ -6,7 +6,7 @@ namespace BrawlerRun.Desktop;
 /// <summary>Boots the game for either host; a failure is one line on stderr, not a stack trace.</summary>
 public static class GameStarter
 {
-    /// <param name="meanwhile">The host's start-up work (its window), done while the content loads; false stops the boot quietly (it said why).</param>
+    /// <param name="meanwhile">The host's start-up work (its window), done on this thread while the game boots beside it; false stops the start quietly (it said why).</param>
     public static bool TryBoot(HostOptions options, Func<bool>? meanwhile = null)
     {
         var folderProblem = DataFolderProblem(options.dataDir ?? DataFolder.Default);

@@ -47,15 +47,16 @@ public sealed class WindowHost
 
     private int Run()
     {
-        // The window opens while the content loads: the two take about as long.
+        // The game boots while the window opens and the renderer loads: the two take about as long.
+        // The game is built for the size the window opens at; the first frame reads the real one.
+        (Screen.width, Screen.height) = keeper.OpeningSize;
         bool windowOpen = false;
-        if (!GameStarter.TryBoot(options, () => windowOpen = OpenWindow()))
+        if (!GameStarter.TryBoot(options, () => (windowOpen = OpenWindow()) && InitRenderer()))
         {
             if (windowOpen) Raylib.CloseWindow();
             return 1;
         }
         var audio = RaylibAudio.Start();
-        SceneRenderer.Init();
         Application.clipboardWriter = Raylib.SetClipboardText;
         autoplay = AutoplayRun.Start(options);
         watcher = LevelWatcher.Start(options);
@@ -98,8 +99,13 @@ public sealed class WindowHost
         Raylib.SetTargetFPS(Application.targetFrameRate);
         Raylib.SetWindowMinSize(minWindowWidth, minWindowHeight);
         keeper.Place();
-        UpdateScreenSize();
         ShowCurtain();
+        return true;
+    }
+
+    private static bool InitRenderer()
+    {
+        SceneRenderer.Init();
         return true;
     }
 

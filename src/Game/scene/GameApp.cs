@@ -31,17 +31,23 @@ public static class GameApp
     /// <summary>The game's sounds, synthesised once per program run.</summary>
     public static SoundBank LoadSounds() => sounds ??= SoundBank.Load();
 
-    public static void Boot(GameOptions options) => Boot(options, null);
-
     /// <summary>
-    /// Boots with the host's own start-up work (opening its window) done on this thread while the
-    /// records, levels and sounds are read and made beside it; false, with nothing built, when
-    /// that work says the host cannot go on. The content is read in full before anything is
-    /// built either way, so play does not depend on which finished first.
+    /// Boots on a worker while the host's own start-up work (opening its window, loading what
+    /// it draws with) runs on this thread; the two take about as long. Nothing of the host is
+    /// touched by the boot, and the frames start only once both are done, so play is the same
+    /// whichever finished first. False when that work says the host cannot go on.
     /// </summary>
-    public static bool BootBeside(GameOptions options, Func<bool> meanwhile) => Boot(options, meanwhile);
+    public static bool BootBeside(GameOptions options, Func<bool> meanwhile)
+    {
+        var boot = Task.Run(() => Boot(options));
+        bool goOn;
+        try { goOn = meanwhile(); }
+        finally { ((IAsyncResult)boot).AsyncWaitHandle.WaitOne(); }
+        boot.GetAwaiter().GetResult();
+        return goOn;
+    }
 
-    private static bool Boot(GameOptions options, Func<bool>? meanwhile)
+    public static void Boot(GameOptions options)
     {
         PersistentData.SetFolder(options.dataDir);
         if (options.contentRoot != null) Resources.contentRoot = options.contentRoot;
@@ -57,16 +63,9 @@ public static class GameApp
         // and levels, and is joined before anything is built, so start-up waits for the longer one only.
         var synthesis = sounds == null ? Task.Run(SoundBank.Load) : null;
         // A bad record or level file stops here, before anything is built.
-        if (meanwhile == null) LoadContent(options.level);
-        else
-        {
-            var content = Task.Run(() => LoadContent(options.level));
-            bool goOn;
-            try { goOn = meanwhile(); }
-            finally { ((IAsyncResult)content).AsyncWaitHandle.WaitOne(); }
-            content.GetAwaiter().GetResult();
-            if (!goOn) { synthesis?.GetAwaiter().GetResult(); return false; }
-        }
+        LevelTemplateLoader.LoadNamed(LoadDesign().gameDesignScriptableObject);
+        TutorialHints.Load();
+        StartOn(options.level);
         if (synthesis != null) sounds = synthesis.GetAwaiter().GetResult();
         // A bad ads.json stops here too, before anything is built.
         AdsSdk.Configure(AdsSettings.Load(options.adFill, options.adSeconds), AdIdentifiers.Load());
@@ -82,14 +81,6 @@ public static class GameApp
         // The outside services report ready after the first scene is up, as they do on a phone.
         PublisherCore.startup.Initialize();
         AdsSdk.startup.Initialize();
-        return true;
-    }
-
-    private static void LoadContent(string? level)
-    {
-        LevelTemplateLoader.LoadNamed(LoadDesign().gameDesignScriptableObject);
-        TutorialHints.Load();
-        StartOn(level);
     }
 
     /// <summary>A level asked for by name is read and checked now; a VIP one is played as one.</summary>
