@@ -103,6 +103,12 @@ public sealed class WindowHost
         return true;
     }
 
+    private static double StartedMilliseconds()
+    {
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        return (DateTime.Now - process.StartTime).TotalMilliseconds;
+    }
+
     private static bool InitRenderer()
     {
         SceneRenderer.Init();
@@ -150,6 +156,8 @@ public sealed class WindowHost
             bool saved = last && options.screenshot != null && SaveScreenshot(options.screenshot);
             if (Input.GetKeyDown(screenshotKey)) SaveScreenshot(ScreenshotKeyPath());
             Raylib.EndDrawing();
+            // The start screen takes a tap from the second frame on: how long a player waited for it.
+            if (frame == 2) Debug.Log($"Start-up: the second frame, the first that takes a tap, was shown {StartedMilliseconds():0} ms after the process started");
             if (last) return options.screenshot == null || saved;
             HandleFullscreenKeys();
         }
