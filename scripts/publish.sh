@@ -23,8 +23,20 @@ for rid in "${rids[@]}"; do
   stage=$dist/stage/$name
   rm -rf "$stage"
   echo "publish: $name"
+  extra=()
+  if [ "$rid" = win-x64 ]; then
+    # Explorer shows the icon inside the .exe: an .ico that holds the content's PNG as it stands.
+    ico=$dist/stage/brawler-run.ico
+    python3 - content/icon/brawler-run.png "$ico" <<'PY'
+import struct, sys
+png = open(sys.argv[1], 'rb').read()
+header = struct.pack('<HHH', 0, 1, 1) + struct.pack('<BBBBHHII', 0, 0, 0, 0, 1, 32, len(png), 22)
+open(sys.argv[2], 'wb').write(header + png)
+PY
+    extra=(-p:ApplicationIcon="$ico")
+  fi
   dotnet publish "$project" -c Release -r "$rid" --self-contained -p:PublishReadyToRun=true \
-    -p:Version="$version" \
+    -p:Version="$version" "${extra[@]}" \
     -p:TreatWarningsAsErrors=true -o "$stage" --nologo -v quiet
   cp packaging/README-players.txt "$stage/README.txt"
   mkdir -p "$stage/licenses"
