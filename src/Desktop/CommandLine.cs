@@ -36,6 +36,7 @@ public static class CommandLine
         if (o.headless && o.screenshot != null) throw new UsageException("--screenshot needs a window: leave out --headless");
         if (o.reportOut != null && o.reportFolders.Count == 0) throw new UsageException("--out needs --report");
         if (o.headless && o.itemPictures != null) throw new UsageException("--item-pictures needs a window: leave out --headless");
+        if (o.headless && o.icon != null) throw new UsageException("--icon needs a window: leave out --headless");
         if (o.headless && o.windowSizeGiven) throw new UsageException("--window needs a window: leave out --headless");
         if (o.headless && o.fullscreen) throw new UsageException("--fullscreen needs a window: leave out --headless");
         if (o.levels.HasValue && !o.autoplay) throw new UsageException("--levels needs --autoplay");
@@ -47,7 +48,7 @@ public static class CommandLine
 
     private static bool IsFlag(string name) => name is "--headless" or "--autoplay" or "--fullscreen" or "--verbose" or "--watch" or "--help" or "--version";
 
-    private static bool IsValued(string name) => name is "--frames" or "--levels" or "--data-dir" or "--seed" or "--screenshot" or "--window" or "--ads" or "--ad-seconds" or "--record" or "--replay" or "--item-pictures" or "--store" or "--now" or "--report" or "--out" or "--level";
+    private static bool IsValued(string name) => name is "--frames" or "--levels" or "--data-dir" or "--seed" or "--screenshot" or "--window" or "--ads" or "--ad-seconds" or "--record" or "--replay" or "--item-pictures" or "--icon" or "--store" or "--now" or "--report" or "--out" or "--level";
 
     private static void SetFlag(HostOptions o, string name)
     {
@@ -73,6 +74,7 @@ public static class CommandLine
             case "--data-dir": o.dataDir = NonEmpty(name, value); break;
             case "--screenshot": o.screenshot = PngPath(name, value); break;
             case "--item-pictures": o.itemPictures = PngPath(name, value); break;
+            case "--icon": o.icon = PngPath(name, value); break;
             case "--ads": o.adFill = Fill(name, value); break;
             case "--ad-seconds": o.adSeconds = Whole(name, value, 1, 600); break;
             case "--record": o.record = NonEmptyFile(name, value); break;
@@ -190,6 +192,7 @@ public static class CommandLine
           --screenshot FILE   save a PNG of the window after the last frame, then exit
                               ({HostOptions.defaultScreenshotFrames} frames unless --frames is given)
           --item-pictures FILE  save every item's picture and locked silhouette on one PNG, then exit
+          --icon FILE         save the game's icon as a 256x256 PNG, then exit
           --report DIR        print what the analytics files of the data folder DIR say per level
                               (give it again for more folders); --out FILE.png draws the chart
           --window WxH        window size in pixels (default: {HostOptions.defaultWindowWidth}x{HostOptions.defaultWindowHeight})

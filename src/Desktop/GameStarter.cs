@@ -6,7 +6,8 @@ namespace BrawlerRun.Desktop;
 /// <summary>Boots the game for either host; a failure is one line on stderr, not a stack trace.</summary>
 public static class GameStarter
 {
-    public static bool TryBoot(HostOptions options)
+    /// <param name="meanwhile">The host's start-up work (its window), done on this thread while the game boots beside it; false stops the start quietly (it said why).</param>
+    public static bool TryBoot(HostOptions options, Func<bool>? meanwhile = null)
     {
         var folderProblem = DataFolderProblem(options.dataDir ?? DataFolder.Default);
         if (folderProblem != null)
@@ -18,7 +19,8 @@ public static class GameStarter
         {
             CalendarStart.Apply(options);
             var recording = ReplayRun.BeforeBoot(options);
-            GameApp.Boot(options.ToGameOptions());
+            if (meanwhile == null) GameApp.Boot(options.ToGameOptions());
+            else if (!GameApp.BootBeside(options.ToGameOptions(), meanwhile)) { Engine.GameLog.Close(); return false; }
             ReplayRun.Start(options, recording);
             return true;
         }

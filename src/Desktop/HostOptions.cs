@@ -23,6 +23,8 @@ public sealed class HostOptions
     public int? seed;
     public string? screenshot;
     public string? itemPictures;
+    /// <summary>--icon FILE: write the game's icon as a PNG.</summary>
+    public string? icon;
     /// <summary>--report: the data folders whose analytics files the designer's report reads.</summary>
     public readonly List<string> reportFolders = new();
     public string? reportOut;

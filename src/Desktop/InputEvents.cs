@@ -4,7 +4,7 @@ using BrawlerRun.Engine;
 namespace BrawlerRun.Desktop;
 
 /// <summary>
-/// The pointer's and the keys' changes since the last frame, in the order they came, fed into
+/// The pointer's and the keys' changes since the last frame (a gamepad's buttons come as keys), in the order they came, fed into
 /// the engine's input once a frame. A tap shorter than a frame is a press and a release between
 /// two frames: kept as two changes, the engine still sees it. The window host gathers into this
 /// from raylib and GLFW; tests put taps in directly.
@@ -13,6 +13,8 @@ public sealed class InputEvents
 {
     private readonly List<InputChange> changes = new(64);
     private readonly bool[] keyDown = new bool[Enum.GetValues<Key>().Length];
+    private readonly bool[] keyboardDown = new bool[Enum.GetValues<Key>().Length];
+    private readonly bool[] padDown = new bool[Enum.GetValues<Key>().Length];
     private bool pointerDown, pointerMoved;
     private Vector2 pointerAt;
     private float wheel;
@@ -30,8 +32,23 @@ public sealed class InputEvents
     /// <summary>Wheel notches turned since the last call (raylib's per-frame move).</summary>
     public void Wheel(float notches) => wheel += notches;
 
+    /// <summary>A keyboard key is down or up.</summary>
     public void Key(Key key, bool down)
     {
+        keyboardDown[(int)key] = down;
+        Changed(key);
+    }
+
+    /// <summary>A gamepad holds the key or lets it go; the key is down while the keyboard or a pad holds it.</summary>
+    public void Pad(Key key, bool down)
+    {
+        padDown[(int)key] = down;
+        Changed(key);
+    }
+
+    private void Changed(Key key)
+    {
+        bool down = keyboardDown[(int)key] || padDown[(int)key];
         if (keyDown[(int)key] == down) return;
         keyDown[(int)key] = down;
         changes.Add(new InputChange(false, key, down, default));

@@ -34,6 +34,7 @@ public sealed class WindowHost
     private string? faultShown;
     private int faultWidth;
     private readonly InputEvents input = new();
+    private readonly GamepadMap gamepads = new(new RaylibGamepads());
 
     private WindowHost(HostOptions options)
     {
@@ -46,14 +47,16 @@ public sealed class WindowHost
 
     private int Run()
     {
-        if (!OpenWindow()) return 1;
-        if (!GameStarter.TryBoot(options))
+        // The game boots while the window opens and the renderer loads: the two take about as long.
+        // The game is built for the size the window opens at; the first frame reads the real one.
+        (Screen.width, Screen.height) = keeper.OpeningSize;
+        bool windowOpen = false;
+        if (!GameStarter.TryBoot(options, () => (windowOpen = OpenWindow()) && InitRenderer()))
         {
-            Raylib.CloseWindow();
+            if (windowOpen) Raylib.CloseWindow();
             return 1;
         }
         var audio = RaylibAudio.Start();
-        SceneRenderer.Init();
         Application.clipboardWriter = Raylib.SetClipboardText;
         autoplay = AutoplayRun.Start(options);
         watcher = LevelWatcher.Start(options);
@@ -91,12 +94,24 @@ public sealed class WindowHost
             return false;
         }
         RaylibLog.WindowOpened();
+        GameIcon.Apply();
         Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game
         Raylib.SetTargetFPS(Application.targetFrameRate);
         Raylib.SetWindowMinSize(minWindowWidth, minWindowHeight);
         keeper.Place();
-        UpdateScreenSize();
         ShowCurtain();
+        return true;
+    }
+
+    private static double StartedMilliseconds()
+    {
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        return (DateTime.Now - process.StartTime).TotalMilliseconds;
+    }
+
+    private static bool InitRenderer()
+    {
+        SceneRenderer.Init();
         return true;
     }
 
@@ -130,6 +145,7 @@ public sealed class WindowHost
             }
             else autoplay.BeforeFrame();
             KeyMap.Gather(input);
+            gamepads.Gather(input);
             input.Feed();
             float delta = Math.Clamp(Raylib.GetFrameTime(), 0f, maxFrameDelta);
             Raylib.BeginDrawing();
@@ -140,6 +156,8 @@ public sealed class WindowHost
             bool saved = last && options.screenshot != null && SaveScreenshot(options.screenshot);
             if (Input.GetKeyDown(screenshotKey)) SaveScreenshot(ScreenshotKeyPath());
             Raylib.EndDrawing();
+            // The start screen takes a tap from the second frame on: how long a player waited for it.
+            if (frame == 2) Debug.Log($"Start-up: the second frame, the first that takes a tap, was shown {StartedMilliseconds():0} ms after the process started");
             if (last) return options.screenshot == null || saved;
             HandleFullscreenKeys();
         }

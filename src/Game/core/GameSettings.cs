@@ -39,9 +39,12 @@ public sealed partial class GameSettings : Behaviour
 
     protected override void Update()
     {
-        if (!Input.GetKeyDown(Key.Escape) || ShopUI.TakesBackKey()) return;
+        bool toggle = Input.GetKeyDown(Key.Escape) || Input.GetKeyDown(Key.Menu);
+        bool back = Input.GetKeyDown(Key.Back);
+        if (!(toggle || back) || ShopUI.TakesBackKey()) return;
+        // A pad's B only backs out: it closes the settings but never opens them.
         if (IsOpen()) CloseSettingsMenu();
-        else OpenSettingsMenu();
+        else if (toggle) OpenSettingsMenu();
     }
 
     public bool IsOpen() => settingsMenu != null && settingsMenu.activeSelf;

@@ -31,6 +31,22 @@ public static class GameApp
     /// <summary>The game's sounds, synthesised once per program run.</summary>
     public static SoundBank LoadSounds() => sounds ??= SoundBank.Load();
 
+    /// <summary>
+    /// Boots on a worker while the host's own start-up work (opening its window, loading what
+    /// it draws with) runs on this thread; the two take about as long. Nothing of the host is
+    /// touched by the boot, and the frames start only once both are done, so play is the same
+    /// whichever finished first. False when that work says the host cannot go on.
+    /// </summary>
+    public static bool BootBeside(GameOptions options, Func<bool> meanwhile)
+    {
+        var boot = Task.Run(() => Boot(options));
+        bool goOn;
+        try { goOn = meanwhile(); }
+        finally { ((IAsyncResult)boot).AsyncWaitHandle.WaitOne(); }
+        boot.GetAwaiter().GetResult();
+        return goOn;
+    }
+
     public static void Boot(GameOptions options)
     {
         PersistentData.SetFolder(options.dataDir);

@@ -46,7 +46,7 @@ public sealed class ShopUI : Behaviour
 
     protected override void Update()
     {
-        if (!canvas.activeSelf || !Input.GetKeyDown(Key.Escape)) return;
+        if (!canvas.activeSelf || !(Input.GetKeyDown(Key.Escape) || Input.GetKeyDown(Key.Back))) return;
         backTakenFrame = Time.frameCount;
         if (unlockedObjectPanel.activeSelf) HideUnlockedPanel();
         else BackButton();
