@@ -28,6 +28,12 @@ public sealed class SplineMesh : Component
     /// <summary>The percent range of the spline to build.</summary>
     public double clipFrom, clipTo = 1.0;
 
+    /// <summary>
+    /// Stretches, in spline percent, where every channel leaves its left or right rim out: an
+    /// opening in the edge that outlasts the channels being cut up again.
+    /// </summary>
+    public readonly List<(double from, double to)> leftOpenings = new(), rightOpenings = new();
+
     /// <summary>x: texture repeats across the surface; y: repeats per world unit along it.</summary>
     public Vector2 uvScale = Vector2.One;
 
@@ -98,6 +104,41 @@ public sealed class SplineMesh : Component
         double from = Math.Clamp(Math.Max(Math.Min(clipFrom, clipTo), channel.clipFrom), 0.0, 1.0);
         double to = Math.Clamp(Math.Min(Math.Max(clipFrom, clipTo), channel.clipTo), 0.0, 1.0);
         if (to <= from) return;
+        bool left = channel.leftRim, right = channel.rightRim;
+        try
+        {
+            // Cut at every opening's ends, so each stretch has its rims on or off throughout.
+            for (double a = from, b; a < to; a = b)
+            {
+                b = Math.Min(NextCut(leftOpenings, a, to), NextCut(rightOpenings, a, to));
+                double mid = (a + b) * 0.5;
+                channel.leftRim = left && !Inside(leftOpenings, mid);
+                channel.rightRim = right && !Inside(rightOpenings, mid);
+                Sweep(spline, channel, a, b);
+            }
+        }
+        finally { (channel.leftRim, channel.rightRim) = (left, right); }
+    }
+
+    private static double NextCut(List<(double from, double to)> openings, double after, double limit)
+    {
+        foreach (var (a, b) in openings)
+        {
+            if (a > after && a < limit) limit = a;
+            if (b > after && b < limit) limit = b;
+        }
+        return limit;
+    }
+
+    private static bool Inside(List<(double from, double to)> openings, double percent)
+    {
+        foreach (var (a, b) in openings)
+            if (percent > a && percent < b) return true;
+        return false;
+    }
+
+    private void Sweep(SplineComputer spline, SplineMeshChannel channel, double from, double to)
+    {
         double total = spline.length;
         int segments = channel.SegmentsFor((to - from) * total);
         int edgeCount = 0, previous = -1;
@@ -122,11 +163,11 @@ public sealed class SplineMesh : Component
     /// </summary>
     private int Profile(SplineMeshChannel channel, Vector3 scale)
     {
-        float h = scale.X * 0.5f;
+        float h = scale.X * 0.5f, y = channel.lift;
         if (channel.shape == SplineMeshShape.Flat)
         {
-            profile[0] = new Vector2(h, 0f);
-            profile[1] = new Vector2(-h, 0f);
+            profile[0] = new Vector2(h, y);
+            profile[1] = new Vector2(-h, y);
             return 1;
         }
         float r = Math.Clamp(channel.rimWidth, 0f, h * 0.5f);
@@ -134,14 +175,14 @@ public sealed class SplineMesh : Component
         // A side without a rim squeezes its rim edges to nothing; Join leaves them out.
         float rl = channel.leftRim ? r : 0f, riseL = channel.leftRim ? rise : 0f;
         float rr = channel.rightRim ? r : 0f, riseR = channel.rightRim ? rise : 0f;
-        profile[0] = new Vector2(h - rr, 0f);
-        profile[1] = new Vector2(-h + rl, 0f);
-        profile[2] = new Vector2(-h + rl, riseL);
-        profile[3] = new Vector2(-h, riseL);
-        profile[4] = new Vector2(-h, -drop);
-        profile[5] = new Vector2(h, -drop);
-        profile[6] = new Vector2(h, riseR);
-        profile[7] = new Vector2(h - rr, riseR);
+        profile[0] = new Vector2(h - rr, y);
+        profile[1] = new Vector2(-h + rl, y);
+        profile[2] = new Vector2(-h + rl, y + riseL);
+        profile[3] = new Vector2(-h, y + riseL);
+        profile[4] = new Vector2(-h, y - drop);
+        profile[5] = new Vector2(h, y - drop);
+        profile[6] = new Vector2(h, y + riseR);
+        profile[7] = new Vector2(h - rr, y + riseR);
         return 8;
     }
 
@@ -184,7 +225,7 @@ public sealed class SplineMesh : Component
     {
         var p = profile;
         Rect(sample, p[4], p[0] with { X = p[5].X }, start);
-        Rect(sample, p[4] with { Y = 0f }, p[2], start);
+        Rect(sample, p[4] with { Y = p[1].Y }, p[2], start);
         Rect(sample, p[0], p[6], start);
     }
 

@@ -34,6 +34,9 @@ public sealed class SplineMeshChannel
     /// <summary>How far the side walls reach below the surface.</summary>
     public float depth = 0.6f;
 
+    /// <summary>Raises the whole cross-section off the spline, so a surface laid over another does not flicker with it.</summary>
+    public float lift;
+
     /// <summary>The cross-section scale where the track's size is <paramref name="size"/>.</summary>
     public Vector3 ScaleAt(float size) => Vector3.Min(minScale * size, maxScale);
 
@@ -41,7 +44,7 @@ public sealed class SplineMeshChannel
     public SplineMeshChannel Copy(string newName) => new()
     {
         name = newName, minScale = minScale, maxScale = maxScale, count = count, segmentLength = segmentLength, shape = shape,
-        rimWidth = rimWidth, rimHeight = rimHeight, depth = depth, clipFrom = clipFrom, clipTo = clipTo, leftRim = leftRim, rightRim = rightRim,
+        rimWidth = rimWidth, rimHeight = rimHeight, depth = depth, lift = lift, clipFrom = clipFrom, clipTo = clipTo, leftRim = leftRim, rightRim = rightRim,
     };
 
     /// <summary>Segments to cut a stretch of <paramref name="length"/> into.</summary>

@@ -103,7 +103,7 @@ public static class TrackBuilder
         var spline = go.AddComponent<SplineComputer>();
         spline.SetPoints(PathwayPoints(level.mainTrack, p), SplineSpace.World);
         level.pathways[p.id] = spline;
-        AddRoad(go, spline, 0, 1, p.width);
+        PathwayJoins.Open(level, AddRoad(go, spline, 0, 1, p.width), spline, p);
         go.AddComponent<PathwayController>(c => { c.xSize = p.width; c.inOutOffset = p.inOutOffset; });
         PathwayTriggerBuilder.AddTriggers(go, spline, p);
         AddSideWalls(go, spline, p);
