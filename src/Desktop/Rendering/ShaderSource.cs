@@ -77,7 +77,10 @@ internal static class ShaderSource
             }
 
             float edge = 1.0 - clamp(dot(n, toCamera), 0.0, 1.0);
-            float rim = edge * edge * edge * (0.18 + 0.22 * band);
+            // The rim lifts outlines; on ground seen at a grazing angle it would wash the whole
+            // road pale (under the monkey bars' flat look it hid the checker), so faces that point
+            // up take none.
+            float rim = edge * edge * edge * (0.18 + 0.22 * band) * (1.0 - smoothstep(0.6, 0.9, n.y));
             return rgb + rim * mix(base, vec3(1.0), 0.6);
         }
 
