@@ -165,13 +165,7 @@ internal static class AnalyticsReport
             sb.Append(c, $"{l.id,-8} {l.starts,6} {l.completions,6} {l.failed,6} {l.revives,7} {l.gemsEarned,7} {l.gemsSpent,7}  {Pairs(l.videos.ToList())}");
             if (l.failures.Count > 0) sb.Append(" / ").Append(Pairs(Deadliest(l)));
             sb.Append('\n');
-            total.starts += l.starts;
-            total.completions += l.completions;
-            total.revives += l.revives;
-            total.gemsEarned += l.gemsEarned;
-            total.gemsSpent += l.gemsSpent;
-            foreach (var (k, n) in l.videos) total.videos[k] = total.videos.GetValueOrDefault(k) + n;
-            foreach (var (k, n) in l.failures) total.failures[k] = total.failures.GetValueOrDefault(k) + n;
+            total.Add(l);
         }
         sb.Append(c, $"{"total",-8} {total.starts,6} {total.completions,6} {total.failed,6} {total.revives,7} {total.gemsEarned,7} {total.gemsSpent,7}  {Pairs(total.videos.ToList())}\n");
         return sb.ToString();
@@ -190,13 +184,7 @@ internal static class AnalyticsReport
             var name = FileOf(l.id, design);
             if (name == null) continue;
             if (!files.TryGetValue(name, out var f)) files[name] = f = new LevelReport(name);
-            f.starts += l.starts;
-            f.completions += l.completions;
-            f.revives += l.revives;
-            f.gemsEarned += l.gemsEarned;
-            f.gemsSpent += l.gemsSpent;
-            foreach (var (k, n) in l.videos) f.videos[k] = f.videos.GetValueOrDefault(k) + n;
-            foreach (var (k, n) in l.failures) f.failures[k] = f.failures.GetValueOrDefault(k) + n;
+            f.Add(l);
         }
         var byFile = files.Values.ToList();
         // The deadliest files first: where a designer looks.

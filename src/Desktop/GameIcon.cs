@@ -48,20 +48,7 @@ internal static class GameIcon
     /// <summary>--icon FILE: the icon as a PNG, in a hidden window.</summary>
     public static int Run(string path)
     {
-        var problem = DisplayCheck.Problem();
-        if (problem != null)
-        {
-            Console.Error.WriteLine($"{CommandLine.programName} cannot open a window: {problem}. The icon needs one.");
-            return 1;
-        }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(320, 240, WindowHost.title);
-        if (!Raylib.IsWindowReady())
-        {
-            Console.Error.WriteLine($"{CommandLine.programName} cannot open a window: raylib could not create one.");
-            return 1;
-        }
+        if (!HiddenWindow.Open("The icon needs one")) return 1;
         var target = Raylib.LoadRenderTexture(size, size);
         Raylib.BeginDrawing();
         Raylib.BeginTextureMode(target);

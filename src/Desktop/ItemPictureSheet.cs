@@ -33,20 +33,7 @@ internal static class ItemPictureSheet
 
     public static int Run(string path)
     {
-        var problem = DisplayCheck.Problem();
-        if (problem != null)
-        {
-            Console.Error.WriteLine($"{CommandLine.programName} cannot open a window: {problem}. The item pictures need one.");
-            return 1;
-        }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(320, 240, WindowHost.title);
-        if (!Raylib.IsWindowReady())
-        {
-            Console.Error.WriteLine($"{CommandLine.programName} cannot open a window: raylib could not create one.");
-            return 1;
-        }
+        if (!HiddenWindow.Open("The item pictures need one")) return 1;
         SceneRenderer.Init();
         bool ok = Write(Path.GetFullPath(path));
         SceneRenderer.Unload();

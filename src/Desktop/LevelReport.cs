@@ -18,6 +18,18 @@ internal sealed class LevelReport(string id)
         }
     }
 
+    /// <summary>Counts another level's figures into this one (a total, or a level file's).</summary>
+    public void Add(LevelReport other)
+    {
+        starts += other.starts;
+        completions += other.completions;
+        revives += other.revives;
+        gemsEarned += other.gemsEarned;
+        gemsSpent += other.gemsSpent;
+        foreach (var (k, n) in other.videos) videos[k] = videos.GetValueOrDefault(k) + n;
+        foreach (var (k, n) in other.failures) failures[k] = failures.GetValueOrDefault(k) + n;
+    }
+
     /// <summary>Normal levels by number, then VIP levels by number, then anything else.</summary>
     public static int Order(string a, string b)
     {

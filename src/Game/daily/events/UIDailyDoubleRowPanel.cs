@@ -36,17 +36,7 @@ public sealed class UIDailyDoubleRowPanel : UIDailyPanel
         if (currentDate >= day) row.SetAsCurrentDayReward(day != currentDate);
     }
 
-    protected override void LayoutTiles()
-    {
-        float y = rowPitch * 0.5f;
-        foreach (var row in doubleRowRewards)
-        {
-            if (!row.gameObject.activeSelf) continue;
-            row.rectTransform.anchoredPosition = new Vector2(0f, y);
-            y += rowPitch;
-        }
-        SetContentHeight(y - rowPitch * 0.5f);
-    }
+    protected override void LayoutTiles() => StackRows(doubleRowRewards);
 
     public override IEnumerator ScrollHack()
     {

@@ -194,13 +194,16 @@ public class UIDailyPanel : CachedReferences
     }
 
     /// <summary>Stacks the tiles in use down the list, day by day.</summary>
-    protected virtual void LayoutTiles()
+    protected virtual void LayoutTiles() => StackRows(rewardsPool);
+
+    /// <summary>The rows in use one under another, a row pitch apart, and the list as tall as they are.</summary>
+    protected void StackRows<T>(List<T> rows) where T : CachedReferences
     {
         float y = rowPitch * 0.5f;
-        foreach (var tile in rewardsPool)
+        foreach (var row in rows)
         {
-            if (!tile.gameObject.activeSelf) continue;
-            tile.rectTransform.anchoredPosition = new Vector2(0f, y);
+            if (!row.gameObject.activeSelf) continue;
+            row.rectTransform.anchoredPosition = new Vector2(0f, y);
             y += rowPitch;
         }
         SetContentHeight(y - rowPitch * 0.5f);
