@@ -10,6 +10,8 @@ public static class HeadlessHost
 
     public static int Run(HostOptions options)
     {
+        // The same surface in every process, whatever ran before in this one (a replay sets its own).
+        (Screen.width, Screen.height) = (Screen.defaultWidth, Screen.defaultHeight);
         if (!GameStarter.TryBoot(options)) return 1;
         var autoplay = AutoplayRun.Start(options);
         var watcher = LevelWatcher.Start(options);

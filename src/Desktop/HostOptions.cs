@@ -12,8 +12,8 @@ public sealed class HostOptions
     /// <summary>Frames a windowed --screenshot run plays when --frames is not given.</summary>
     public const int defaultScreenshotFrames = 120;
 
-    public const int defaultWindowWidth = 540;
-    public const int defaultWindowHeight = 960;
+    public const int defaultWindowWidth = Screen.defaultWidth;
+    public const int defaultWindowHeight = Screen.defaultHeight;
 
     public bool headless;
     public bool autoplay;

@@ -60,6 +60,8 @@ public sealed class ReproducibilityTests : IClassFixture<ReproducibilityTests.St
     [Fact]
     public void The_same_level_plays_the_same_twice_in_this_process_and_in_another()
     {
+        // As a window test leaves it: the run must not steer by an earlier surface's width.
+        (Screen.width, Screen.height) = (1280, 1024);
         var first = GameRuns.InProcess(Play("first"));
         var second = GameRuns.InProcess(Play("second"));
         var child = GameRuns.Child(Play("child"));
