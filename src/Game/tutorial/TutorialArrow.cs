@@ -12,6 +12,17 @@ public sealed class TutorialArrow : Behaviour, IHurtboxResponder
     public Transform? mainCam;
     public readonly List<SpriteRenderer> arrowRends = new();
     public TextMesh? textMesh;
+    /// <summary>The text and its panel: they stand high over the road, where the start screen's title sits.</summary>
+    public GameObject? label;
+
+    protected override void Awake()
+    {
+        if (label == null) return;
+        label.SetActive(false);
+        GameEvents.OnLevelStarted.Add(this, ShowLabel);
+    }
+
+    private void ShowLabel(int level) => label?.SetActive(true);
 
     protected override void Start() => StartCoroutine(SetDrawOrderCo());
 

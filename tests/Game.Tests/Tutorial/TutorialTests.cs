@@ -21,6 +21,9 @@ public sealed class TutorialTests : GameSceneTest
     {
         OpenLevel(0, 3);
         Assert.Equal("tutorial", LevelSetup.instance!.gameObject.name);
+        // The texts stand high over the road, where the start screen's title is: they come with the first tap.
+        Assert.All(Hints(), h => Assert.Null(h.GetComponentInChildren<TextMesh>()));
+        GameEvents.InvokeLevelStartedEvent();
         var texts = Hints().Where(h => h.gameObject.activeInHierarchy).Select(h => h.GetComponentInChildren<TextMesh>()?.text).ToList();
         Assert.Contains("Drag to steer", texts);
         Assert.Contains("Take the better gate", texts);
@@ -109,6 +112,7 @@ public sealed class TutorialTests : GameSceneTest
         var camera = CameraController.instance!.transform;
         var hint = TutorialHintBuilder.Hint(LevelSetup.instance!.gameObject, LevelSetup.instance.transform.Find("MainTrack")!.GetComponent<SplineComputer>()!, 0.5, 0f, "Far", 2);
         hint.transform.position = camera.position + new Vector3(0f, 0f, distance);
+        GameEvents.InvokeLevelStartedEvent();
         Frames(2);
         Assert.All(hint.GetComponentsInChildrenList<SpriteRenderer>(), s => Assert.Equal(order, s.sortingOrder));
         Assert.Equal(order, hint.GetComponentInChildren<TextMesh>()!.sortingOrder);

@@ -64,18 +64,22 @@ public static class TutorialHintBuilder
             a.transform.localRotation = MathUtil.Euler(90f, 0f, 0f);
             a.AddComponent<SpriteRenderer>(r => { r.sprite = "arrow_upgrade"; r.color = arrow; r.size = new Vector2(arrowSize, arrowSize); });
         }
-        if (text != null) Text(go.transform, text);
+        var label = text != null ? Text(go.transform, text) : null;
         PickupLook.Trigger<BoxCollider>(go, b => { b.center = new Vector3(0f, 1f, 0f); b.size = new Vector3(12f, 2f, 0.4f); });
-        go.AddComponent<TutorialArrow>();
+        go.AddComponent<TutorialArrow>(t => t.label = label);
         return go;
     }
 
-    private static void Text(Transform parent, string text)
+    /// <summary>The text and its panel, under one object the hint can hide.</summary>
+    private static GameObject Text(Transform parent, string text)
     {
+        var root = PickupLook.Child(parent, "Label", Vector3.Zero);
+        parent = root.transform;
         var label = PickupLook.Child(parent, "Text", new Vector3(0f, textHeight, 0f));
         label.AddComponent<TextMesh>(t => { t.text = text; t.color = ink; t.characterSize = textSize; t.outlineWidth = 0.05f; });
         // A little behind the text, so it is drawn first.
         var back = PickupLook.Child(parent, "Panel", new Vector3(0f, textHeight, 0.05f));
         back.AddComponent<SpriteRenderer>(r => { r.sprite = "panel"; r.color = panel; r.size = new Vector2(0.27f * text.Length + 0.9f, 0.95f); });
+        return root;
     }
 }
