@@ -5,10 +5,10 @@ using BrawlerRun.Game;
 namespace BrawlerRun.Bench;
 
 /// <summary>
-/// `bench balance`: every normal level played by the bot at each starting-level tier from 0 to
-/// one past the most any level needs, at a few skills (a skill below 1 steers late and misses
-/// gate rows now and then, drawn from the seeded Rng), then one campaign from a fresh save by a
-/// bot that buys upgrades when it can afford them. Prints per level the margin (the bot's level at
+/// `bench balance`: one campaign from a fresh save by a bot that buys upgrades when it can afford
+/// them, then every normal level played by the bot at each starting-level tier from 0 to one past
+/// the most any level needs, at a few skills (a skill below 1 steers late and misses gate rows now
+/// and then, drawn from the seeded Rng). Prints per level the margin (the bot's level at
 /// the boss over the boss's), the win rate and the gems, and draws the chart.
 /// </summary>
 public static class Balance
@@ -40,6 +40,10 @@ public static class Balance
             if (t.name != design.tutorialLevel[0]) rows.Add(new LevelRow { template = t, index = i });
         }
         int tiers = rows.Max(r => r.template.upgradesNeeded) + 2;
+        // The campaign first, on the new save and a clock that starts with it; the tier runs then get a save of their own.
+        Campaign(rows, list.Length);
+        BenchGame.Shutdown();
+        BenchGame.Boot(headless: true);
         foreach (var row in rows)
         {
             row.runs = new List<Outcome>[tiers, skills.Length];
@@ -53,10 +57,6 @@ public static class Balance
             Console.Error.Write('.');
         }
         Console.Error.WriteLine();
-        // The tier runs leave keys, missions and onboarding in the save: the campaign starts from a new one.
-        BenchGame.Shutdown();
-        BenchGame.Boot(headless: true);
-        Campaign(rows, list.Length);
         Print(rows, tiers, design);
         BenchGame.Shutdown();
         BalanceChart.Draw(chartPath, rows, design);
