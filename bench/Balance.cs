@@ -5,10 +5,10 @@ using BrawlerRun.Game;
 namespace BrawlerRun.Bench;
 
 /// <summary>
-/// `bench balance`: every normal level played by the bot at each starting-level tier from 0 to
-/// one past the most any level needs, at a few skills (a skill below 1 steers late and misses
-/// gate rows now and then, drawn from the seeded Rng), then one campaign from a fresh save by a
-/// bot that buys upgrades when it can afford them. Prints per level the margin (the bot's level at
+/// `bench balance`: one campaign from a fresh save by a bot that buys upgrades when it can afford
+/// them, then every normal level played by the bot at each starting-level tier from 0 to one past
+/// the most any level needs, at a few skills (a skill below 1 steers late and misses gate rows now
+/// and then, drawn from the seeded Rng). Prints per level the margin (the bot's level at
 /// the boss over the boss's), the win rate and the gems, and draws the chart.
 /// </summary>
 public static class Balance
@@ -40,6 +40,10 @@ public static class Balance
             if (t.name != design.tutorialLevel[0]) rows.Add(new LevelRow { template = t, index = i });
         }
         int tiers = rows.Max(r => r.template.upgradesNeeded) + 2;
+        // The campaign first, on the new save and a clock that starts with it; the tier runs then get a save of their own.
+        Campaign(rows, list.Length);
+        BenchGame.Shutdown();
+        BenchGame.Boot(headless: true);
         foreach (var row in rows)
         {
             row.runs = new List<Outcome>[tiers, skills.Length];
@@ -53,7 +57,6 @@ public static class Balance
             Console.Error.Write('.');
         }
         Console.Error.WriteLine();
-        Campaign(rows, list.Length);
         Print(rows, tiers, design);
         BenchGame.Shutdown();
         BalanceChart.Draw(chartPath, rows, design);
@@ -67,6 +70,8 @@ public static class Balance
         data.currentLevel = index;
         data.playerStartLevelTier = tier;
         data.currentMoney = 0;
+        // Keys left by earlier runs would open the chest room after this one: the level's own payout only.
+        data.currentKeys = 0;
         SaveLoadManager.isVipLevel = false;
         Rng.Seed(seed);
         SceneManager.LoadScene(GameApp.gameSceneIndex);
@@ -98,10 +103,6 @@ public static class Balance
     private static void Campaign(List<LevelRow> rows, int levels)
     {
         var data = SaveLoadManager.Instance!.playerData;
-        data.currentLevel = 0;
-        data.playerStartLevelTier = 0;
-        data.playerBossFightLevel = 0;
-        data.currentMoney = 0;
         Rng.Seed(Rng.defaultSeed);
         SceneManager.LoadScene(GameApp.gameSceneIndex);
         GameApp.RunFrame(BenchGame.step);
@@ -121,19 +122,14 @@ public static class Balance
             if (byIndex.TryGetValue(o.index, out var row))
             {
                 row.campaignWon = o.result == LevelResult.won;
+                // Nothing is sold during a run: the tier now is the one the level was played at, start-screen buys included.
+                row.campaignTier = data.playerStartLevelTier;
                 row.campaignGems = earned;
             }
             earned = 0;
         };
-        int seenLoad = -1;
         for (int frame = 0; frame < levels * 2 * frameCap && !session.finished && normalPlayed < levels; frame++)
         {
-            // The tier a level is built with: the one held when its scene loads, before its start screen sells more.
-            if (SceneManager.loadCount != seenLoad && LevelSetup.instance != null)
-            {
-                seenLoad = SceneManager.loadCount;
-                if (byIndex.TryGetValue(data.currentLevel, out var r)) r.campaignTier = data.playerStartLevelTier;
-            }
             session.BeforeFrame();
             GameApp.RunFrame(BenchGame.step);
             if (data.currentMoney > lastMoney) earned += data.currentMoney - lastMoney;
@@ -148,7 +144,7 @@ public static class Balance
         var head = "level     need target";
         for (int t = 0; t < tiers; t++) head += $"  m@t{t}";
         foreach (var s in skills) head += string.Format(inv, "  win@need s{0:0.00}", s);
-        head += "  gems@need  campaign(tier won gems total)";
+        head += "  gems@need  campaign(tier won gems total  cost ratio)";
         Console.WriteLine(head);
         int total = 0;
         foreach (var row in rows)
@@ -163,7 +159,9 @@ public static class Balance
                 line += string.Format(inv, "  {0,13}", $"{runs.Count(r => r.won)}/{runs.Count}");
             }
             total += row.campaignGems;
-            line += string.Format(inv, "  {0,9}  {1,4} {2,-5} {3,4} {4,5}", row.runs[need, 0][0].gems, row.campaignTier, row.campaignWon ? "won" : "LOST", row.campaignGems, total);
+            int cost = NeededCost(design, t.upgradesNeeded);
+            line += string.Format(inv, "  {0,9}  {1,4} {2,-5} {3,4} {4,5} {5,5} {6,5}", row.runs[need, 0][0].gems, row.campaignTier, row.campaignWon ? "won" : "LOST", row.campaignGems, total,
+                cost, cost == 0 ? "-" : ((float)total / cost).ToString("0.00", inv));
             Console.WriteLine(line);
         }
         Console.WriteLine(string.Format(inv, "upgrade prices: {0}", string.Join(", ", Enumerable.Range(0, tiers).Select(k => UpgradePrice(design, k)))));
@@ -174,6 +172,14 @@ public static class Balance
     /// <summary>The gem price of the starting-level upgrade bought at tier k (a video step shows as "AD").</summary>
     public static string UpgradePrice(GameDesignScriptableObject d, int k) =>
         d.playerLevelUpgradeVideoIndex != 0 && (k + 1) % d.playerLevelUpgradeVideoIndex == 0 ? "AD" : Cost(d, k).ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>What the first n starting-level upgrades cost together.</summary>
+    public static int NeededCost(GameDesignScriptableObject d, int n)
+    {
+        int c = 0;
+        for (int k = 0; k < n; k++) c += Cost(d, k);
+        return c;
+    }
 
     public static int Cost(GameDesignScriptableObject d, int k) => d.playerLevelUpgradeStartCost + k * d.playerLevelIteratorCost;
 }

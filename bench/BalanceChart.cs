@@ -39,9 +39,7 @@ public static class BalanceChart
         {
             sum += r.campaignGems;
             earned.Add(sum);
-            int c = 0;
-            for (int k = 0; k < r.template.upgradesNeeded; k++) c += Balance.Cost(design, k);
-            needed.Add(c);
+            needed.Add(Balance.NeededCost(design, r.template.upgradesNeeded));
         }
         float maxGems = Math.Max(1, Math.Max(earned.Max(), needed.Max())) * 1.1f;
         int Y2(int g) => bottom2 - (int)(g / maxGems * (bottom2 - top2));

@@ -7,11 +7,14 @@ namespace BrawlerRun.Game.Tests;
 /// The difficulty curve as a player meets it: from a fresh save, a bot that buys every
 /// starting-level upgrade it can afford on the start screens (and nothing in the shop) plays the
 /// tutorial and every normal level and wins each (a fall to a hazard is played again). The gems the earlier
-/// levels pay must buy the upgrades the later ones say they need, at the design's prices.
+/// levels pay must buy the upgrades the later ones say they need, at the design's prices, and
+/// not many more.
 /// </summary>
 public sealed class CampaignTests : GameSceneTest
 {
     private const int maxFalls = 3;
+    /// <summary>A paid step and the video step after it: the most a well-paced wallet runs ahead of the need.</summary>
+    private const int slackTiers = 2;
     private static readonly string[] hazards = ["hammer", "blade", "spikes", "knife", "circle", "rotator", "faller", "hole", "tape", "saw"];
 
     private static bool IsHazard(string endedAt)
@@ -55,6 +58,14 @@ public sealed class CampaignTests : GameSceneTest
         Assert.InRange(falls.Count, 0, maxFalls);
         Assert.Equal(levels, won.Count);
         for (int i = 0; i < levels; i++) Assert.Equal(i, won[i].index);
+        // Each level is played at the tier it needs at least, and at most a paid step and its video
+        // step above: a wallet far ahead of the need means the upgrades stopped mattering.
+        for (int i = 0; i < levels; i++)
+        {
+            int need = LevelTemplateLoader.Load(won[i].name).upgradesNeeded;
+            Assert.True(tiers[i] >= need && tiers[i] <= need + slackTiers,
+                $"{won[i].name} (index {i}) played at tier {tiers[i]}, needs {need}: the gems and the prices are out of proportion");
+        }
         Assert.True(session.exceptions == 0, $"{session.exceptions} exceptions");
     }
 }

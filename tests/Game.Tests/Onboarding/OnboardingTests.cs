@@ -36,7 +36,7 @@ public sealed class OnboardingTests : GameSceneTest
         FramesUntil(() => !Named("LoadingCanvas").GetComponent<Canvas>()!.enabled, 120, "the loading curtain never lifted");
     }
 
-    // Costs: start level 100, boss power 80, the cheapest item 250; missions from level 5.
+    // Costs: start level 500, boss power 80, the cheapest item 250; missions from level 5.
     [Theory]
     [InlineData(0, 1000, 0, 0, false, false, "none")]      // never on the first level
     [InlineData(2, 1000, 0, 0, false, false, "level")]
