@@ -11,7 +11,7 @@ public static class FeverModeButtonBuilder
         var canvas = UiFactory.Canvas("FeverModeCanvas", 11);
         // At the side, clear of the brawler; half size so the start view stays open; in far enough
         // that the glow at the top of its pulse still fits in the window.
-        var offer = UiFactory.Rect(canvas, "FeverModeButton", new Vector2(1f, 1f), new Vector2(-122f, -300f), new Vector2(300f, 100f));
+        var offer = UiFactory.Rect(canvas, "FeverModeButton", new Vector2(1f, 1f), new Vector2(-122f, -338f), new Vector2(300f, 100f));
         offer.localScale = new System.Numerics.Vector3(0.62f, 0.62f, 1f);
         var vfx = UiFactory.Panel(offer, "vfx", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(324f, 124f), UiStyle.glow);
         vfx.raycastTarget = false;

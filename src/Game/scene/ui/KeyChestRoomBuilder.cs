@@ -12,30 +12,32 @@ public static class KeyChestRoomBuilder
     public const int sortingOrder = 33;
     public const string canvasName = "KeyChestRoom";
     public const string chestName = "Chest";
-    private const float chestWidth = 128f, chestHeight = 104f, columnStep = 152f, rowStep = 122f, firstRowY = 420f;
+    private const float chestWidth = 128f, chestHeight = 104f, columnStep = 152f, rowStep = 122f, firstRowY = 420f, prizeY = 300f;
 
     public static KeyChestRoomUI Build()
     {
         var canvas = UiFactory.Canvas(canvasName, sortingOrder);
         UiFactory.Dim(canvas, UiStyle.dim.WithAlpha(0.86f));
-        UiFactory.Ribbon(canvas, "OPEN THE CHESTS!", UiStyle.violet, new Vector2(0f, 90f), 480f, 48f);
-        UiFactory.Label(canvas, "BestPrizeLabel", "BEST PRIZE", new Vector2(0.5f, 0f), new Vector2(0f, 172f), new Vector2(300f, 40f), 32f, UiStyle.caption);
-        var glow = UiFactory.Panel(canvas, "BackgroundGlow", new Vector2(0.5f, 0f), new Vector2(0f, 272f), new Vector2(176f, 176f), UiStyle.glow);
+        // Under the keys and gems counters, which stay on top to take the prizes.
+        UiFactory.Ribbon(canvas, "OPEN THE CHESTS!", UiStyle.violet, new Vector2(0f, prizeY - 154f), 480f, 48f);
+        UiFactory.Label(canvas, "BestPrizeLabel", "BEST PRIZE", new Vector2(0.5f, 0f), new Vector2(0f, prizeY - 82f), new Vector2(300f, 40f), 32f, UiStyle.caption);
+        var glow = UiFactory.Panel(canvas, "BackgroundGlow", new Vector2(0.5f, 0f), new Vector2(0f, prizeY), new Vector2(152f, 152f), UiStyle.glow);
         glow.raycastTarget = false;
         glow.outlineWidth = 0f;
         glow.gameObject.AddComponent<GlowPulse>(p => p.degreesPerSecond = 15f);
-        var gift = UiFactory.Icon(canvas, "", new Vector2(0.5f, 0f), new Vector2(0f, 272f), 160f);
+        var gift = UiFactory.Icon(canvas, "", new Vector2(0.5f, 0f), new Vector2(0f, prizeY), 136f);
         gift.gameObject.name = "BestPrizeGift";
-        var gems = GemsDisplay(canvas, "BestPrizeGems", new Vector2(0.5f, 0f), new Vector2(0f, 272f), 100f, 40f);
+        var gems = GemsDisplay(canvas, "BestPrizeGems", new Vector2(0.5f, 0f), new Vector2(0f, prizeY), 88f, 38f);
         for (int i = 0; i < KeyChestRoomUI.chestCount; i++) Chest(canvas, i);
         var keys = Keys(canvas, out var keyImages, out var bursts);
         var addKeys = UiFactory.Button(canvas, "AddKeysButton", "+3 KEYS", new Vector2(0.5f, 1f), new Vector2(0f, -180f), new Vector2(340f, 110f), UiStyle.orange, "video", popIn: true);
         var noThanks = UiFactory.TextButton(canvas, "ChestRoomNoThanksButton", "NO THANKS", new Vector2(0.5f, 1f), new Vector2(0f, -92f), new Vector2(260f, 56f));
-        var multiply = UiFactory.Button(canvas, "MultiplyGemsButton", "0", new Vector2(0.5f, 1f), new Vector2(0f, -190f), new Vector2(340f, 112f), UiStyle.orange, "video", popIn: true);
-        var badge = UiFactory.Panel(multiply, "Double", new Vector2(1f, 0f), new Vector2(-18f, 4f), new Vector2(84f, 52f), UiStyle.pink, UiStyle.stripRounding);
+        var multiply = UiFactory.Button(canvas, "MultiplyGemsButton", "0", new Vector2(0.5f, 1f), new Vector2(0f, -178f), new Vector2(340f, 112f), UiStyle.orange, "video", popIn: true);
+        // Low on the corner, clear of the last row of chests.
+        var badge = UiFactory.Panel(multiply, "Double", new Vector2(1f, 0f), new Vector2(-18f, 14f), new Vector2(84f, 52f), UiStyle.pink, UiStyle.stripRounding);
         badge.raycastTarget = false;
         UiFactory.Label(badge, "Label", "x2", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(76f, 44f), 34f, Color.white).raycastTarget = false;
-        var claim = UiFactory.Button(canvas, "ClaimGemsButton", "CLAIM 0", new Vector2(0.5f, 1f), new Vector2(0f, -84f), new Vector2(280f, 84f), UiStyle.green, popIn: true);
+        var claim = UiFactory.Button(canvas, "ClaimGemsButton", "CLAIM 0", new Vector2(0.5f, 1f), new Vector2(0f, -76f), new Vector2(280f, 84f), UiStyle.green, popIn: true);
         return canvas.gameObject.AddComponent<KeyChestRoomUI>(r =>
         {
             r.canvas = canvas;

@@ -74,7 +74,7 @@ public static class LevelStartUIBuilder
     private static void Hint(Canvas canvas)
     {
         // Over the upgrade buttons, which sit over the banner.
-        var hint = UiFactory.Rect(canvas, "Hint", new Vector2(0.5f, 1f), new Vector2(0f, -277f), new Vector2(460f, 120f));
+        var hint = UiFactory.Rect(canvas, "Hint", new Vector2(0.5f, 1f), new Vector2(0f, -291f), new Vector2(460f, 120f));
         hint.gameObject.AddComponent<PulseLook>(l => { l.period = 1.1f; l.swell = 0.07f; });
         UiFactory.Icon(hint, "glove", new Vector2(0.5f, 0f), new Vector2(0f, 24f), 56f);
         UiFactory.Label(hint, "Text", "TAP & DRAG TO RUN", new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(460f, 60f), 40f, UiStyle.gold);

@@ -51,9 +51,10 @@ public static class StartMenuBuilder
         var frame = UiFactory.Panel(face, "buttonDisabledFrame", new Vector2(0.5f, 0.5f), Vector2.Zero, buttonSize, UiStyle.greyedOut, UiStyle.stripRounding);
         frame.raycastTarget = false;
         frame.shadow = false;
-        var badge = UiFactory.Panel(face, "NewBadge", new Vector2(1f, 0f), new Vector2(-30f, -8f), new Vector2(74f, 34f), UiStyle.red);
+        // On the button's top edge, between "TAP & DRAG TO RUN" above and the caption below.
+        var badge = UiFactory.Panel(face, "NewBadge", new Vector2(1f, 0f), new Vector2(-26f, -2f), new Vector2(66f, 30f), UiStyle.red);
         badge.raycastTarget = false;
-        UiFactory.Label(badge, "Label", "NEW", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(64f, 30f), 22f, Color.white);
+        UiFactory.Label(badge, "Label", "NEW", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(58f, 26f), 20f, Color.white);
         var arrow = OnboardingBuilder.Arrow(face, new Vector2(0.5f, 0f), new Vector2(0f, -62f), new Vector2(0f, 1f));
         video.SetActive(false);
         return face.gameObject.AddComponent<T>(b =>
