@@ -8,11 +8,12 @@ using Raylib_cs;
 namespace BrawlerRun.Bench;
 
 /// <summary>
-/// The windowed figures, in one window of the game's default size: the game's frame (the
-/// bot playing level 1: simulation and drawing), then with the scene frozen, a frame each in
-/// turn, the game's renderer alone and a bare raylib loop drawing the same meshes (the ones
-/// the renderer keeps after culling, already uploaded) with raylib's default shader. No vsync,
-/// no frame cap.
+/// The windowed figures, in one window of the game's default size, each against a bare raylib
+/// loop drawing the same meshes (the ones the renderer keeps after culling, already uploaded)
+/// with raylib's default shader, a frame of each in turn so a shared machine's swings in load
+/// fall on both alike: first the game's frame (the bot playing level 1: simulation and
+/// drawing), the bare loop taking the scene and camera as each game frame left them, then
+/// with the scene frozen the game's renderer alone. No vsync, no frame cap.
 /// </summary>
 public static class WindowBench
 {
@@ -30,13 +31,16 @@ public static class WindowBench
         SceneRenderer.Init();
         BenchGame.Load(1, false);
         using var session = new AutoplaySession(1, _ => { });
-        var game = Measure(() => { session.BeforeFrame(); GameApp.RunFrame(BenchGame.step, SceneRenderer.Draw); session.AfterFrame(); });
         var bare = new BareDraw();
-        var (frozen, bareStats) = MeasureTurns(SceneRenderer.Draw, bare.Draw);
-        Console.WriteLine($"window {width}x{height}, LP_NUM_THREADS={Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "unset"}, {SceneRenderer.stats.meshDraws} mesh draws, bare loop {bare.drawn} meshes");
-        Print("game frame", game, bareStats);
-        Print("game draw (frozen)", frozen, bareStats);
-        Print("bare raylib loop", bareStats, bareStats);
+        var (game, gameBare) = MeasureTurns(() => { session.BeforeFrame(); GameApp.RunFrame(BenchGame.step, SceneRenderer.Draw); session.AfterFrame(); }, bare.Draw, bare.Refresh);
+        var playedDraws = SceneRenderer.stats.meshDraws;
+        bare.Refresh();
+        var (frozen, frozenBare) = MeasureTurns(SceneRenderer.Draw, bare.Draw);
+        Console.WriteLine($"window {width}x{height}, LP_NUM_THREADS={Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "unset"}, {SceneRenderer.stats.meshDraws} mesh draws ({playedDraws} at the end of play), bare loop {bare.drawn} meshes");
+        Print("game frame", game, gameBare);
+        Print("bare loop beside it", gameBare, gameBare);
+        Print("game draw (frozen)", frozen, frozenBare);
+        Print("bare loop beside it", frozenBare, frozenBare);
         Console.WriteLine($"game draw allocates  median {frozen.MedianBytes:0} B, worst {frozen.WorstBytes:0} B a frame");
         SceneRenderer.Unload();
         BenchGame.Shutdown();
@@ -47,21 +51,15 @@ public static class WindowBench
     private static void Print(string what, FrameStats s, FrameStats bare) =>
         Console.WriteLine($"{what,-20} median {s.MedianMicros / 1000:0.00} ms, worst {s.WorstMicros / 1000:0.00} ms  = {s.MedianMicros / Math.Max(1, bare.MedianMicros):0.00}x the bare loop");
 
-    /// <summary>Frame time from the start of drawing to the swap, after a warm-up.</summary>
-    private static FrameStats Measure(Action body)
-    {
-        var stats = new FrameStats(frames);
-        for (int i = 0; i < warmup + frames; i++) Frame(body, i >= warmup ? stats : null);
-        return stats;
-    }
-
-    // Frames of the two bodies in turn, so a shared machine's swings in load fall on both alike.
-    private static (FrameStats a, FrameStats b) MeasureTurns(Action a, Action b)
+    // Frames of the two bodies in turn, each timed from the start of drawing to the swap, after
+    // a warm-up; beforeB (untimed) lets b catch up with what a changed.
+    private static (FrameStats a, FrameStats b) MeasureTurns(Action a, Action b, Action? beforeB = null)
     {
         var (sa, sb) = (new FrameStats(frames), new FrameStats(frames));
         for (int i = 0; i < warmup + frames; i++)
         {
             Frame(a, i >= warmup ? sa : null);
+            beforeB?.Invoke();
             Frame(b, i >= warmup ? sb : null);
         }
         return (sa, sb);
@@ -88,18 +86,23 @@ public static class WindowBench
         private const int cullGlFront = 0, cullGlBack = 1;
         private readonly List<(Raylib_cs.Mesh mesh, Matrix4x4 model)> parts = new();
         private readonly Raylib_cs.Material material = Raylib.LoadMaterialDefault();
-        private readonly CameraFrame frame;
+        private readonly List<MeshRenderer> renderers = new();
+        private readonly MeshUploader uploader = new();
+        private CameraFrame frame;
         public int drawn => parts.Count;
 
-        public BareDraw()
+        /// <summary>Takes the scene as it stands: its meshes are the ones the game's last frame uploaded.</summary>
+        public void Refresh()
         {
-            frame = CameraFrame.From(BrawlerRun.Engine.Camera.main!, width, height);
-            var renderers = new List<MeshRenderer>();
+            parts.Clear();
+            renderers.Clear();
+            var camera = BrawlerRun.Engine.Camera.main;
+            if (camera == null) return;
+            frame = CameraFrame.From(camera, width, height);
             foreach (var root in GameLoop.Roots) if (root.activeInHierarchy) root.GetComponentsInChildren(renderers);
-            var uploader = new MeshUploader();
             foreach (var r in renderers)
             {
-                if (!r.enabled || r.mesh == null) continue;
+                if (!r.enabled || r.mesh == null || r.materials.Length == 0) continue;
                 var gpu = uploader.Get(r.mesh);
                 var model = r.transform.localToWorldMatrix;
                 if (!frame.frustum.Intersects(Vector3.Transform(gpu.center, model), gpu.radius * 2f)) continue;

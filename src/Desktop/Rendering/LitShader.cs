@@ -6,70 +6,46 @@ using Material = BrawlerRun.Engine.Material;
 namespace BrawlerRun.Desktop.Rendering;
 
 /// <summary>
-/// The world pass's shader and its uniforms. Per-draw values (material, texture) are compared
-/// with what the program already holds and only sent when they differ. Matrices go to raylib
-/// transposed, as it reads a System.Numerics matrix as column-vector rows.
+/// The world pass's shader and its uniforms, in two variants: one samples the material's
+/// texture, the other is for the plain white one and samples nothing (under a software
+/// rasteriser the fetch is a good part of every pixel's cost). Per-draw values (material,
+/// texture) are compared with what the program already holds and only sent when they differ.
+/// Matrices go to raylib transposed, as it reads a System.Numerics matrix as column-vector rows.
 /// </summary>
 internal sealed unsafe class LitShader
 {
-    private Shader shader;
-    private int viewProjLoc, modelLoc, normalLoc, textureLoc, colorLoc, shadowLoc, surfaceLoc;
-    private int lightDirLoc, lightColorLoc, ambientLoc, cameraLoc, fogColorLoc, fogRangeLoc;
-    private Vector4 color, shadow;
-    private Vector4 surface;
-    private uint texture;
-    private bool materialKnown;
+    private readonly LitProgram textured = new(), plain = new();
+    private LitProgram current;
+    private FrameLighting frame;
+    private Matrix4x4 model, inverse;
+    private uint texture, whiteTexture;
+
+    public LitShader() => current = plain;
 
     public int uniformUploads { get; private set; }
 
-    public void Load()
+    /// <summary>Compiles both variants; draws with <paramref name="whiteTextureId"/> take the one without a texture.</summary>
+    public void Load(uint whiteTextureId)
     {
-        shader = Raylib.LoadShaderFromMemory(ShaderSource.vertex, ShaderSource.fragment);
-        if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
-            throw new InvalidOperationException("The world shader did not compile (see the raylib log above)");
-        FindLocations();
-        int slot = 0;
-        Rlgl.EnableShader(shader.Id);
-        Rlgl.SetUniform(textureLoc, &slot, (int)ShaderUniformDataType.Int, 1);
-        Rlgl.DisableShader();
+        whiteTexture = whiteTextureId;
+        textured.Load(ShaderSource.Fragment(true), "textured");
+        plain.Load(ShaderSource.Fragment(false), "plain");
     }
 
     public void Unload()
     {
-        if (shader.Id != 0) Raylib.UnloadShader(shader);
-        shader = default;
-        materialKnown = false;
+        textured.Unload();
+        plain.Unload();
     }
 
-    private void FindLocations()
-    {
-        viewProjLoc = Raylib.GetShaderLocation(shader, "u_viewProj");
-        modelLoc = Raylib.GetShaderLocation(shader, "u_model");
-        normalLoc = Raylib.GetShaderLocation(shader, "u_normal");
-        textureLoc = Raylib.GetShaderLocation(shader, "u_texture");
-        colorLoc = Raylib.GetShaderLocation(shader, "u_color");
-        shadowLoc = Raylib.GetShaderLocation(shader, "u_shadow");
-        surfaceLoc = Raylib.GetShaderLocation(shader, "u_surface");
-        lightDirLoc = Raylib.GetShaderLocation(shader, "u_lightDir");
-        lightColorLoc = Raylib.GetShaderLocation(shader, "u_lightColor");
-        ambientLoc = Raylib.GetShaderLocation(shader, "u_ambient");
-        cameraLoc = Raylib.GetShaderLocation(shader, "u_cameraPos");
-        fogColorLoc = Raylib.GetShaderLocation(shader, "u_fogColor");
-        fogRangeLoc = Raylib.GetShaderLocation(shader, "u_fogRange");
-    }
-
-    /// <summary>Binds the program and sends the frame's camera, sun and fog.</summary>
-    public void Begin(in FrameLighting frame)
+    /// <summary>Binds the plain program and sends it the frame's camera, sun and fog (the other gets them when first used).</summary>
+    public void Begin(in FrameLighting lighting)
     {
         uniformUploads = 0;
-        Rlgl.EnableShader(shader.Id);
-        Rlgl.SetUniformMatrix(viewProjLoc, Matrix4x4.Transpose(frame.viewProjection));
-        Vec3(cameraLoc, frame.cameraPosition);
-        Vec3(lightDirLoc, frame.lightDirection);
-        Vec3(lightColorLoc, frame.lightColor);
-        Vec3(ambientLoc, frame.ambient);
-        Vec3(fogColorLoc, frame.fogColor);
-        Vec2(fogRangeLoc, frame.fogRange);
+        frame = lighting;
+        textured.frameSent = plain.frameSent = false;
+        model = inverse = Matrix4x4.Identity;
+        Use(plain);
         Rlgl.ActiveTextureSlot(0);
         texture = 0;
     }
@@ -83,7 +59,13 @@ internal sealed unsafe class LitShader
 
     public void SetMaterial(Material material, uint textureId)
     {
-        if (textureId != texture)
+        var program = textureId == whiteTexture ? plain : textured;
+        if (program != current)
+        {
+            Use(program);
+            SendModel();
+        }
+        if (program == textured && textureId != texture)
         {
             Rlgl.EnableTexture(textureId);
             texture = textureId;
@@ -91,11 +73,11 @@ internal sealed unsafe class LitShader
         var c = ColorConvert.ToVector4(material.color);
         var s = material.HasProperty("_SColor") ? new Vector4(ColorConvert.ToVector3(material.GetColor("_SColor")), 1f) : Vector4.Zero;
         var f = Surface(material);
-        if (materialKnown && c == color && s == shadow && f == surface) return;
-        if (!materialKnown || c != color) Vec4(colorLoc, color = c);
-        if (!materialKnown || s != shadow) Vec4(shadowLoc, shadow = s);
-        if (!materialKnown || f != surface) Vec4(surfaceLoc, surface = f);
-        materialKnown = true;
+        if (program.materialKnown && c == program.color && s == program.shadow && f == program.surface) return;
+        if (!program.materialKnown || c != program.color) Vec4(program.colorLoc, program.color = c);
+        if (!program.materialKnown || s != program.shadow) Vec4(program.shadowLoc, program.shadow = s);
+        if (!program.materialKnown || f != program.surface) Vec4(program.surfaceLoc, program.surface = f);
+        program.materialKnown = true;
     }
 
     // Glossiness, unlit, and the highlight's step: ndh^e crosses 0.45 and 0.6 where ndh crosses
@@ -108,13 +90,34 @@ internal sealed unsafe class LitShader
     }
 
     /// <summary>The model matrix and its normal matrix (the inverse, which raylib's transposed read turns into the inverse transpose).</summary>
-    public bool SetModel(in Matrix4x4 model)
+    public bool SetModel(in Matrix4x4 m)
     {
-        if (!Matrix4x4.Invert(model, out var inverse)) return false;
-        Rlgl.SetUniformMatrix(modelLoc, Matrix4x4.Transpose(model));
-        Rlgl.SetUniformMatrix(normalLoc, inverse);
-        uniformUploads += 2;
+        if (!Matrix4x4.Invert(m, out inverse)) return false;
+        model = m;
+        SendModel();
         return true;
+    }
+
+    private void SendModel()
+    {
+        Rlgl.SetUniformMatrix(current.modelLoc, Matrix4x4.Transpose(model));
+        Rlgl.SetUniformMatrix(current.normalLoc, inverse);
+        uniformUploads += 2;
+    }
+
+    private void Use(LitProgram program)
+    {
+        current = program;
+        Rlgl.EnableShader(program.shader.Id);
+        if (program.frameSent) return;
+        program.frameSent = true;
+        Rlgl.SetUniformMatrix(program.viewProjLoc, Matrix4x4.Transpose(frame.viewProjection));
+        Vec3(program.cameraLoc, frame.cameraPosition);
+        Vec3(program.lightDirLoc, frame.lightDirection);
+        Vec3(program.lightColorLoc, frame.lightColor);
+        Vec3(program.ambientLoc, frame.ambient);
+        Vec3(program.fogColorLoc, frame.fogColor);
+        Vec2(program.fogRangeLoc, frame.fogRange);
     }
 
     private void Vec2(int loc, Vector2 v)

@@ -46,8 +46,8 @@ public static class SceneRenderer
     {
         if (isReady) return;
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("SceneRenderer.Init needs an open window");
-        shader.Load();
         textures.Load();
+        shader.Load(textures.whiteId);
         fonts.Load();
         world = new WorldPass(shader, uploader, textures);
         particles = new ParticlePass(shader, textures);
@@ -67,11 +67,13 @@ public static class SceneRenderer
         var camera = Camera.main;
         var frame = camera != null ? CameraFrame.From(camera, width, height) : default;
         Raylib.ClearBackground(ColorConvert.ToRaylib(camera?.fogColor ?? BrawlerRun.Engine.Color.black));
-        SkyPainter.Draw(scene.backdrop, camera, frame, width, height);
+        if (camera == null) SkyPainter.Draw(scene.backdrop, camera, frame, width, height);
         if (camera != null)
         {
             var lighting = Lighting(frame, scene.light);
             world.DrawOpaque(frame, lighting, scene.meshes);
+            // Behind what is solid, so only the pixels left uncovered take the sky.
+            SkyPainter.DrawBehind(scene.backdrop, camera, frame, width, height);
             particles.DrawShadows(frame, lighting, scene.shadows);
             world.DrawTransparent(lighting);
             particles.Draw(frame, lighting);

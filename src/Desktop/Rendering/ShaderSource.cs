@@ -37,14 +37,18 @@ internal static class ShaderSource
     // Toon look: two soft bands (lit / shadow tint), a little wrap inside each band so round
     // shapes still read round, a stepped highlight scaled by glossiness, a rim that lifts
     // silhouettes off the background, then linear fog toward the sky's horizon colour.
-    public const string fragment = """
-        #version 330
+    // TEXTURED samples the material's texture; without it the surface is plain white.
+    public static string Fragment(bool textured) => "#version 330\n" + (textured ? "#define TEXTURED\n" : "") + fragmentBody;
+
+    private const string fragmentBody = """
         in vec3 v_world;
         in vec3 v_normal;
         in vec2 v_uv;
         in vec4 v_color;
 
+        #ifdef TEXTURED
         uniform sampler2D u_texture;
+        #endif
         uniform vec4 u_color;
         uniform vec4 u_shadow;      // rgb: shadow tint, a: 1 when the material brings its own
         uniform vec4 u_surface;     // x: glossiness, y: 1 for unlit, zw: where the highlight steps in
@@ -86,7 +90,11 @@ internal static class ShaderSource
 
         void main()
         {
+        #ifdef TEXTURED
             vec4 base = texture(u_texture, v_uv) * u_color * v_color;
+        #else
+            vec4 base = u_color * v_color;
+        #endif
             vec3 toCamera = u_cameraPos - v_world;
             float dist = length(toCamera);
             vec3 rgb = base.rgb;

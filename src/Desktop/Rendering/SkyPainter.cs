@@ -12,7 +12,21 @@ namespace BrawlerRun.Desktop.Rendering;
 /// </summary>
 internal static class SkyPainter
 {
-    public static void Draw(Backdrop? backdrop, Camera? camera, in CameraFrame frame, int width, int height)
+    // Screen space's far end: the depth a cleared pixel holds, so the sky fills only what the world left.
+    private const float farZ = -1f;
+
+    /// <summary>The sky drawn after the solid world, at the far end of depth: only pixels nothing covers are painted.</summary>
+    public static void DrawBehind(Backdrop? backdrop, Camera camera, in CameraFrame frame, int width, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableDepthMask();
+        Draw(backdrop, camera, frame, width, height, behind: true);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+    }
+
+    public static void Draw(Backdrop? backdrop, Camera? camera, in CameraFrame frame, int width, int height, bool behind = false)
     {
         if (camera == null)
         {
@@ -25,8 +39,8 @@ internal static class SkyPainter
         var ground = ColorConvert.ToRaylib(backdrop?.bottom ?? camera.fogColor);
         var fog = ColorConvert.ToRaylib(camera.fogColor);
         float horizon = HorizonY(frame, height);
-        Band(0f, horizon, sky, fog, width, height);
-        Band(horizon, height, fog, ground, width, height);
+        Band(0f, horizon, sky, fog, width, height, behind);
+        Band(horizon, height, fog, ground, width, height, behind);
     }
 
     // The screen row where a far point straight ahead (level with the eye) lands.
@@ -40,14 +54,31 @@ internal static class SkyPainter
     }
 
     // A vertical gradient from colour a at y0 to colour b at y1, clipped to the window.
-    private static void Band(float y0, float y1, RColor a, RColor b, int width, int height)
+    private static void Band(float y0, float y1, RColor a, RColor b, int width, int height, bool behind)
     {
         if (y1 <= y0) return;
         float top = Math.Clamp(y0, 0f, height), bottom = Math.Clamp(y1, 0f, height);
         if (bottom - top < 0.5f) return;
         var ca = ColorConvert.Lerp(a, b, (top - y0) / (y1 - y0));
         var cb = ColorConvert.Lerp(a, b, (bottom - y0) / (y1 - y0));
-        int iy = (int)MathF.Floor(top);
-        Raylib.DrawRectangleGradientV(0, iy, width, (int)MathF.Ceiling(bottom) - iy, ca, cb);
+        int iy = (int)MathF.Floor(top), h = (int)MathF.Ceiling(bottom) - iy;
+        if (!behind) { Raylib.DrawRectangleGradientV(0, iy, width, h, ca, cb); return; }
+        // The same quad as the gradient rectangle, pushed to the far end of depth.
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Normal3f(0f, 0f, 1f);
+        Corner(ca, 0f, 0f, 0, iy);
+        Corner(cb, 0f, 1f, 0, iy + h);
+        Corner(cb, 1f, 1f, width, iy + h);
+        Corner(ca, 1f, 0f, width, iy);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void Corner(RColor c, float u, float v, int x, int y)
+    {
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex3f(x, y, farZ);
     }
 }
