@@ -114,7 +114,8 @@ public sealed class PhysicsWorld : IPhysicsSimulation, IDisposable
         SortBodiesParentsFirst();
         for (int i = 0; i < bodies.Count; i++) BeforeStep(bodies[i], dt);
         if (jointsPending) ConnectJoints();
-        world.Step(dt, multiThread: false);
+        if (AnySimulated()) world.Step(dt, multiThread: false);
+        else FollowWithoutStep(dt);
         WakeAgain();
         for (int i = 0; i < bodies.Count; i++) AfterStep(bodies[i]);
         triggers.Step(colliders, colliderVersion);
@@ -194,6 +195,38 @@ public sealed class PhysicsWorld : IPhysicsSimulation, IDisposable
         body.Orientation = q.ToJ();
         rb.syncedPosition = p;
         rb.syncedRotation = q;
+    }
+
+    private bool AnySimulated()
+    {
+        for (int i = 0; i < bodies.Count; i++)
+            if (!bodies[i].isKinematic) return true;
+        return false;
+    }
+
+    /// <summary>
+    /// With nothing simulated in the world, a step could only move the kinematic bodies: no
+    /// contact between them and the statics pushes anything. They are put where the step would
+    /// have taken them, and the library's step (its broadphase, its islands) is spared; about
+    /// half the steps of a level, before the first character falls and after the last ragdoll goes.
+    /// </summary>
+    private void FollowWithoutStep(float dt)
+    {
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var body = bodies[i].body!;
+            body.Position += body.Velocity * dt;
+            body.Orientation = Integrate(body.Orientation.ToQ(), body.AngularVelocity.ToV(), dt).ToJ();
+        }
+    }
+
+    /// <summary>The orientation turned by <paramref name="w"/> (world space) over <paramref name="dt"/>.</summary>
+    private static Quaternion Integrate(Quaternion q, Vector3 w, float dt)
+    {
+        float speed = w.Length();
+        if (speed * dt < 1e-9f) return q;
+        var turn = Quaternion.CreateFromAxisAngle(w / speed, speed * dt);
+        return Quaternion.Normalize(turn * q);
     }
 
     private static void AfterStep(Rigidbody rb)
