@@ -27,6 +27,7 @@ public static class HeadlessReport
         Console.WriteLine($"every level       median {all.MedianMicros:0.0} us, worst {all.WorstMicros:0.0} us; allocated median {all.MedianBytes:0} B, worst {all.WorstBytes:0} B, {all.FramesAllocating} of {all.Count} frames allocate; {ratio:0}x real time");
         Console.WriteLine($"  first pass      median {cold.MedianMicros:0.0} us, worst {cold.WorstMicros:0.0} us; {cold.FramesAllocating} of {cold.Count} frames allocate; {coldRatio:0}x real time (while the JIT tiers up)");
         Console.WriteLine($"scene reload      median {reloads[reloads.Count / 2]:0.0} ms, worst {reloads[^1]:0.0} ms over {reloads.Count} reloads (the load frame and the first frame of the new scene); first pass median {coldReloads[coldReloads.Count / 2]:0.0} ms, worst {coldReloads[^1]:0.0} ms");
+        if (window) Growth.Report();
         BenchGame.Shutdown();
         return window ? WindowReport.Run() : 0;
     }
@@ -77,7 +78,7 @@ public static class HeadlessReport
     }
 
     /// <summary>Plays the loaded level with the bot; per-frame wall time and bytes allocated after the warm-up.</summary>
-    private static (FrameStats, LevelOutcome) PlayLevel()
+    internal static (FrameStats, LevelOutcome) PlayLevel()
     {
         var stats = new FrameStats(frameCap);
         using var session = new AutoplaySession(1, _ => { }, frameCap);

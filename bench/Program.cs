@@ -5,7 +5,7 @@ namespace BrawlerRun.Bench;
 /// level simulated headless with the bot, and (under Xvfb, in a child process) the windowed
 /// frame next to a bare raylib loop drawing the same meshes. Figures are for comparing runs
 /// on one machine; the ratios within a run are what to read.
-/// Usage: bench [report | headless | soak N | window | balance [CHART.png]]
+/// Usage: bench [report | headless | growth | soak N | window | balance [CHART.png]]
 /// </summary>
 public static class Program
 {
@@ -17,10 +17,11 @@ public static class Program
             case "report": return HeadlessReport.Run();
             case "headless": return HeadlessReport.Run(window: false);
             case "soak": return Soak.Run(args.Length > 1 && int.TryParse(args[1], out var n) && n > 0 ? n : 200);
+            case "growth": return Growth.Run();
             case "window": return WindowBench.Run();
             case "balance": return Balance.Run(args.Length > 1 ? args[1] : "balance.png");
             default:
-                Console.Error.WriteLine("usage: bench [report | headless | soak N | window | balance [CHART.png]]");
+                Console.Error.WriteLine("usage: bench [report | headless | growth | soak N | window | balance [CHART.png]]");
                 return 2;
         }
     }

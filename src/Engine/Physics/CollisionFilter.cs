@@ -4,8 +4,10 @@ using Jitter2.Dynamics;
 namespace BrawlerRun.Engine;
 
 /// <summary>
-/// Which solid shapes the rigid-body library may collide: the layer matrix, and no contacts
-/// between two bodies a joint holds together (unless the joint asks for them).
+/// Which solid shapes the rigid-body library may collide: the layer matrix, no contacts
+/// between two bodies a joint holds together (unless the joint asks for them), and none
+/// between two bodies that nothing pushes (kinematic or static): such a contact moves neither,
+/// yet the ragdoll bones every character carries would be tested against the road each step.
 /// </summary>
 internal sealed class CollisionFilter : IBroadPhaseFilter
 {
@@ -27,10 +29,11 @@ internal sealed class CollisionFilter : IBroadPhaseFilter
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
         if (proxyA is not ColliderShape a || proxyB is not ColliderShape b) return true;
-        if (!Physics.LayersCollide(a.collider.gameObject.layer, b.collider.gameObject.layer)) return false;
-        if (joined.Count == 0) return true;
         var ba = a.RigidBody;
         var bb = b.RigidBody;
+        if (ba != null && bb != null && ba.MotionType != MotionType.Dynamic && bb.MotionType != MotionType.Dynamic) return false;
+        if (!Physics.LayersCollide(a.collider.gameObject.layer, b.collider.gameObject.layer)) return false;
+        if (joined.Count == 0) return true;
         return ba == null || bb == null || !joined.ContainsKey(new BodyPair(ba.RigidBodyId, bb.RigidBodyId));
     }
 }

@@ -112,9 +112,10 @@ public sealed class PhysicsWorld : IPhysicsSimulation, IDisposable
         world.Gravity = Physics.gravity.ToJ();
         SyncStatics();
         SortBodiesParentsFirst();
-        for (int i = 0; i < bodies.Count; i++) BeforeStep(bodies[i], dt);
+        bool simulated = AnySimulated();
+        for (int i = 0; i < bodies.Count; i++) BeforeStep(bodies[i], dt, simulated);
         if (jointsPending) ConnectJoints();
-        world.Step(dt, multiThread: false);
+        if (simulated) world.Step(dt, multiThread: false);
         WakeAgain();
         for (int i = 0; i < bodies.Count; i++) AfterStep(bodies[i]);
         triggers.Step(colliders, colliderVersion);
@@ -164,27 +165,45 @@ public sealed class PhysicsWorld : IPhysicsSimulation, IDisposable
         }
     }
 
-    private static void BeforeStep(Rigidbody rb, float dt)
+    /// <param name="simulated">Whether the library steps now; if not, a kinematic body moves on in its follow pose alone.</param>
+    private static void BeforeStep(Rigidbody rb, float dt, bool simulated)
     {
         var body = rb.body!;
         var t = rb.transform;
         if (rb.isKinematic)
         {
+            var from = rb.following ? rb.followPosition : body.Position.ToV();
+            var fromRotation = rb.following ? rb.followRotation : body.Orientation.ToQ();
             var target = rb.hasMovePosition ? rb.movePosition : t.position;
             var targetRotation = rb.hasMoveRotation ? rb.moveRotation : t.rotation;
-            var delta = target - body.Position.ToV();
+            var delta = target - from;
             float reach = MaxFollowSpeed * dt;
-            if (delta.LengthSquared() > reach * reach)
+            bool jump = delta.LengthSquared() > reach * reach;
+            if (jump)
             {
-                body.Position = target.ToJ();
-                body.Orientation = targetRotation.ToJ();
-                body.Velocity = JVector.Zero;
-                body.AngularVelocity = JVector.Zero;
-                return;
+                from = target;
+                fromRotation = targetRotation;
             }
             // Move by velocity so simulated bodies in the way are pushed, not overlapped.
-            body.Velocity = (delta / dt).ToJ();
-            body.AngularVelocity = AngularVelocityBetween(body.Orientation.ToQ(), targetRotation, dt).ToJ();
+            var v = jump ? Vector3.Zero : delta / dt;
+            var w = jump ? Vector3.Zero : AngularVelocityBetween(fromRotation, targetRotation, dt);
+            body.Velocity = v.ToJ();
+            body.AngularVelocity = w.ToJ();
+            if (simulated)
+            {
+                if (jump || rb.following)
+                {
+                    body.Position = from.ToJ();
+                    body.Orientation = fromRotation.ToJ();
+                }
+                rb.following = false;
+                return;
+            }
+            rb.following = true;
+            rb.stepPosition = from;
+            rb.stepRotation = fromRotation;
+            rb.followPosition = from + v * dt;
+            rb.followRotation = Integrate(fromRotation, w, dt);
             return;
         }
         var p = t.position;
@@ -194,6 +213,28 @@ public sealed class PhysicsWorld : IPhysicsSimulation, IDisposable
         body.Orientation = q.ToJ();
         rb.syncedPosition = p;
         rb.syncedRotation = q;
+    }
+
+    /// <summary>The orientation turned by <paramref name="w"/> (world space) over <paramref name="dt"/>.</summary>
+    private static Quaternion Integrate(Quaternion q, Vector3 w, float dt)
+    {
+        float speed = w.Length();
+        if (speed * dt < 1e-9f) return q;
+        return Quaternion.Normalize(Quaternion.CreateFromAxisAngle(w / speed, speed * dt) * q);
+    }
+
+    /// <summary>
+    /// With nothing simulated in the world, a step could only move the kinematic bodies, and no
+    /// contact between them and the statics pushes anything: the library's step is spared (about
+    /// half the steps of a level, before the first character falls and after the last ragdoll
+    /// goes), and kinematic bodies move on in their follow pose alone: writing a pose into the
+    /// library's body costs about as much as its step.
+    /// </summary>
+    private bool AnySimulated()
+    {
+        for (int i = 0; i < bodies.Count; i++)
+            if (!bodies[i].isKinematic) return true;
+        return false;
     }
 
     private static void AfterStep(Rigidbody rb)
@@ -362,6 +403,7 @@ public sealed class PhysicsWorld : IPhysicsSimulation, IDisposable
         body.Orientation = t.rotation.ToJ();
         rb.body = body;
         rb.world = this;
+        rb.following = false;
         rb.syncedPosition = t.position;
         rb.syncedRotation = t.rotation;
         bodies.Add(rb);
@@ -394,6 +436,7 @@ public sealed class PhysicsWorld : IPhysicsSimulation, IDisposable
         scratch.AddRange(rb.colliders);
         foreach (var c in scratch) Detach(c);
         ParkBody(rb.body!);
+        rb.following = false;
         rb.body = null;
         rb.world = null;
         bodies.Remove(rb);
@@ -418,6 +461,7 @@ public sealed class PhysicsWorld : IPhysicsSimulation, IDisposable
     {
         var body = rb.body;
         if (body == null) return;
+        CatchUp(rb);
         if (rb.isKinematic)
         {
             body.MotionType = MotionType.Kinematic;
@@ -433,11 +477,33 @@ public sealed class PhysicsWorld : IPhysicsSimulation, IDisposable
         rb.hasMovePosition = rb.hasMoveRotation = false;
     }
 
+    /// <summary>A kinematic body moved on in its follow pose alone is put there in the library.</summary>
+    private static void CatchUp(Rigidbody rb)
+    {
+        if (!rb.following) return;
+        rb.following = false;
+        if (rb.body == null) return;
+        rb.body.Position = rb.followPosition.ToJ();
+        rb.body.Orientation = rb.followRotation.ToJ();
+    }
+
+    /// <summary>
+    /// A joint takes its anchor from the bodies' poses at the start of the step; a kinematic body
+    /// moving on in its follow pose alone is put there in the library, and follows on after.
+    /// </summary>
+    private static void PlaceAtStepStart(Rigidbody rb)
+    {
+        if (!rb.following || rb.body == null) return;
+        rb.body.Position = rb.stepPosition.ToJ();
+        rb.body.Orientation = rb.stepRotation.ToJ();
+    }
+
     /// <summary>Puts the body where its transform is now.</summary>
     internal void Teleport(Rigidbody rb)
     {
         var body = rb.body;
         if (body == null) return;
+        rb.following = false;
         var t = rb.transform;
         body.Position = t.position.ToJ();
         body.Orientation = t.rotation.ToJ();
@@ -493,6 +559,8 @@ public sealed class PhysicsWorld : IPhysicsSimulation, IDisposable
                 jointsPending = true;
                 continue;
             }
+            PlaceAtStepStart(own);
+            if (other != null) PlaceAtStepStart(other);
             var a = own.body;
             var b = other?.body ?? world.NullBody;
             // Anchor from the body's own pose, so the joint holds the bodies as they are in the simulation.

@@ -31,6 +31,16 @@ public sealed class Rigidbody : Component
     internal Vector3 movePosition;
     internal Quaternion moveRotation;
     internal int depth;
+    /// <summary>
+    /// A kinematic body's pose while the library's steps are spared: where those steps would
+    /// have taken it. The library's body is put there when stepping resumes.
+    /// </summary>
+    internal bool following;
+    internal Vector3 followPosition;
+    internal Quaternion followRotation;
+    /// <summary>The follow pose at the start of the spared step: where a joint made in that step takes its anchor from.</summary>
+    internal Vector3 stepPosition;
+    internal Quaternion stepRotation;
 
     public float mass
     {
@@ -121,7 +131,7 @@ public sealed class Rigidbody : Component
     /// <summary>The body's world position (the transform's while it is not in the world).</summary>
     public Vector3 position
     {
-        get => body != null ? body.Position.ToV() : transform.position;
+        get => body == null ? transform.position : following ? followPosition : body.Position.ToV();
         set
         {
             transform.position = value;
@@ -131,7 +141,7 @@ public sealed class Rigidbody : Component
 
     public Quaternion rotation
     {
-        get => body != null ? body.Orientation.ToQ() : transform.rotation;
+        get => body == null ? transform.rotation : following ? followRotation : body.Orientation.ToQ();
         set
         {
             transform.rotation = value;

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace BrawlerRun.Engine;
 
 /// <summary>
@@ -14,6 +16,7 @@ internal sealed class TriggerContacts
     private int axis = 2;
     private List<TriggerPair> current = new(64), previous = new(64);
     private HashSet<ColliderPair> currentKeys = new(64), previousKeys = new(64);
+    private readonly List<TriggerPair> changes = new(64);
 
     public int Count => previous.Count;
 
@@ -35,7 +38,6 @@ internal sealed class TriggerContacts
         ChooseAxis(n);
         SortOrder(n);
         FindPairs(colliders, n);
-        SortPairs();
         Dispatch();
         (current, previous) = (previous, current);
         (currentKeys, previousKeys) = (previousKeys, currentKeys);
@@ -43,7 +45,7 @@ internal sealed class TriggerContacts
 
     public void Clear()
     {
-        current.Clear(); previous.Clear(); currentKeys.Clear(); previousKeys.Clear();
+        current.Clear(); previous.Clear(); currentKeys.Clear(); previousKeys.Clear(); changes.Clear();
         orderVersion = -1;
     }
 
@@ -115,34 +117,47 @@ internal sealed class TriggerContacts
         currentKeys.Add(pair.key);
     }
 
-    private void SortPairs()
+    /// <summary>
+    /// The exits, then the enters, each in registration order at discovery, whatever order the
+    /// sweep met them in. Only the changes are sorted: most pairs touch step after step.
+    /// </summary>
+    private void Dispatch()
     {
-        for (int k = 1; k < current.Count; k++)
+        changes.Clear();
+        for (int k = 0; k < previous.Count; k++)
+            if (!currentKeys.Contains(previous[k].key)) changes.Add(previous[k]);
+        SendAll(enter: false);
+        changes.Clear();
+        for (int k = 0; k < current.Count; k++)
+            if (!previousKeys.Contains(current[k].key)) changes.Add(current[k]);
+        SendAll(enter: true);
+        changes.Clear();
+    }
+
+    private void SendAll(bool enter)
+    {
+        SortChanges();
+        for (int k = 0; k < changes.Count; k++) Send(changes[k], enter);
+    }
+
+    /// <summary>Insertion sort, in place: a step's changes are few, and the library's sorts box the comparer.</summary>
+    private void SortChanges()
+    {
+        var span = CollectionsMarshal.AsSpan(changes);
+        for (int k = 1; k < span.Length; k++)
         {
-            var item = current[k];
+            var item = span[k];
             int m = k - 1;
-            while (m >= 0 && item.SortsBefore(current[m]))
+            while (m >= 0 && SortsBefore(item, span[m]))
             {
-                current[m + 1] = current[m];
+                span[m + 1] = span[m];
                 m--;
             }
-            current[m + 1] = item;
+            span[m + 1] = item;
         }
     }
 
-    private void Dispatch()
-    {
-        for (int k = 0; k < previous.Count; k++)
-        {
-            var p = previous[k];
-            if (!currentKeys.Contains(p.key)) Send(p, enter: false);
-        }
-        for (int k = 0; k < current.Count; k++)
-        {
-            var p = current[k];
-            if (!previousKeys.Contains(p.key)) Send(p, enter: true);
-        }
-    }
+    private static bool SortsBefore(in TriggerPair x, in TriggerPair y) => x.orderA != y.orderA ? x.orderA < y.orderA : x.orderB < y.orderB;
 
     private static void Send(in TriggerPair p, bool enter)
     {

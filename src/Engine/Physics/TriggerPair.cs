@@ -28,6 +28,4 @@ internal readonly struct TriggerPair
         var go = c.owner?.gameObject;
         return go == c.gameObject ? null : go;
     }
-
-    public bool SortsBefore(in TriggerPair other) => orderA != other.orderA ? orderA < other.orderA : orderB < other.orderB;
 }
