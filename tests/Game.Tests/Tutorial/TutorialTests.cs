@@ -24,7 +24,7 @@ public sealed class TutorialTests : GameSceneTest
         // The texts stand high over the road, where the start screen's title is: they come with the first tap.
         Assert.All(Hints(), h => Assert.Null(h.GetComponentInChildren<TextMesh>()));
         GameEvents.InvokeLevelStartedEvent();
-        var texts = Hints().Where(h => h.gameObject.activeInHierarchy).Select(h => h.GetComponentInChildren<TextMesh>()?.text).ToList();
+        var texts = Hints().Where(h => h.gameObject.activeInHierarchy).Select(h => h.GetComponentInChildren<TextMesh>()?.text.Replace('\n', ' ')).ToList();
         Assert.Contains("Drag to steer", texts);
         Assert.Contains("Take the better gate", texts);
         Assert.Contains("Avoid stronger enemies!", texts);
@@ -68,7 +68,7 @@ public sealed class TutorialTests : GameSceneTest
             {
                 var p = template.placements[i];
                 if (!table.kinds.TryGetValue(p.kind, out var text)) continue;
-                var hint = level.GetComponentsInChildrenList<TextMesh>(includeInactive: true).Single(t => t.text == text && t.GetComponentInParent<TutorialArrow>() != null);
+                var hint = level.GetComponentsInChildrenList<TextMesh>(includeInactive: true).Single(t => t.text.Replace('\n', ' ') == text && t.GetComponentInParent<TutorialArrow>() != null);
                 if (p.on == null) Assert.True(track.Project(hint.transform.position) < p.at, $"{name}: the {p.kind} hint stands after it");
                 told.Add(p.kind);
             }
@@ -117,6 +117,13 @@ public sealed class TutorialTests : GameSceneTest
         Assert.All(hint.GetComponentsInChildrenList<SpriteRenderer>(), s => Assert.Equal(order, s.sortingOrder));
         Assert.Equal(order, hint.GetComponentInChildren<TextMesh>()!.sortingOrder);
     }
+
+    [Theory]
+    [InlineData("Drag to steer", "Drag to steer")]
+    [InlineData("Beat enemies below your level", "Beat enemies\nbelow your level")]
+    [InlineData("Unbreakablewallsaheadofyou", "Unbreakablewallsaheadofyou")]
+    public void A_hint_wider_than_the_road_takes_two_lines(string text, string shown) =>
+        Assert.Equal(shown, TutorialHintBuilder.Wrap(text).lines);
 
     [Theory]
     [InlineData("""{ "leadMetres": 10, "kinds": { "sparkles": "Shiny" } }""", "kinds.sparkles: no such placement kind")]

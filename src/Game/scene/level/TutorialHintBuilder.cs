@@ -13,6 +13,8 @@ public static class TutorialHintBuilder
     private const float textHeight = 2.5f, textSize = 0.42f, arrowSpacing = 1.7f, arrowSize = 1.5f;
     /// <summary>Hints never stand right at the start line, where the character waits.</summary>
     private const double earliest = 0.015;
+    /// <summary>About the road's width at the text's size.</summary>
+    private const int maxLineLength = 20;
     private static readonly Color panel = new(0.1f, 0.12f, 0.28f, 0.82f);
     private static readonly Color arrow = new(1f, 0.86f, 0.2f, 0.92f);
     private static readonly Color ink = new(1f, 1f, 1f);
@@ -75,11 +77,27 @@ public static class TutorialHintBuilder
     {
         var root = PickupLook.Child(parent, "Label", Vector3.Zero);
         parent = root.transform;
+        var (lines, widest) = Wrap(text);
         var label = PickupLook.Child(parent, "Text", new Vector3(0f, textHeight, 0f));
-        label.AddComponent<TextMesh>(t => { t.text = text; t.color = ink; t.characterSize = textSize; t.outlineWidth = 0.05f; });
+        label.AddComponent<TextMesh>(t => { t.text = lines; t.color = ink; t.characterSize = textSize; t.outlineWidth = 0.05f; });
         // A little behind the text, so it is drawn first.
         var back = PickupLook.Child(parent, "Panel", new Vector3(0f, textHeight, 0.05f));
-        back.AddComponent<SpriteRenderer>(r => { r.sprite = "panel"; r.color = panel; r.size = new Vector2(0.27f * text.Length + 0.9f, 0.95f); });
+        float height = lines.Contains('\n', StringComparison.Ordinal) ? 1.75f : 0.95f;
+        back.AddComponent<SpriteRenderer>(r => { r.sprite = "panel"; r.color = panel; r.size = new Vector2(0.27f * widest + 0.9f, height); });
         return root;
+    }
+
+    /// <summary>
+    /// A long hint on two lines, broken at the space nearest its middle: on one line it would be
+    /// wider than the road and run off the window's edges as the runner comes up to it.
+    /// </summary>
+    public static (string lines, int widest) Wrap(string text)
+    {
+        if (text.Length <= maxLineLength) return (text, text.Length);
+        int best = -1;
+        for (int i = 0; i < text.Length; i++)
+            if (text[i] == ' ' && (best < 0 || Math.Abs(i - text.Length / 2) < Math.Abs(best - text.Length / 2))) best = i;
+        if (best < 0) return (text, text.Length);
+        return (text[..best] + "\n" + text[(best + 1)..], Math.Max(best, text.Length - best - 1));
     }
 }
