@@ -39,6 +39,11 @@ public sealed class LeaderboardManager : Behaviour
     private const float settleStep = 20f, settledWithin = 1f;
 
     private bool scoresRead, built;
+    // Rows and placeholders made with the scene and kept out of the list until the board shows,
+    // so the frame that builds the board makes no objects.
+    private readonly Stack<GameObject> spareRows = new();
+    private readonly Stack<GameObject> spareFillers = new(2);
+    private Transform? spares;
     private LeaderboardCell? playerCell;
     private RectTransform? playerPlaceholder, targetPlaceholder;
     private int lastPassedIndex;
@@ -52,7 +57,11 @@ public sealed class LeaderboardManager : Behaviour
     }
 
     /// <summary>The scene starts before the level: the saved total does not hold its knock-outs yet.</summary>
-    protected override void Start() => ReadScores();
+    protected override void Start()
+    {
+        ReadScores();
+        WarmRows();
+    }
 
     private void ReadScores()
     {
@@ -63,6 +72,32 @@ public sealed class LeaderboardManager : Behaviour
         firstPlayerScore = LeaderScore(playerScore, leaderboard.firstPositionPlayerScore, leaderboard.firstPositionPlayerExtraScore);
         numberOfPlayers = leaderboard.numberOfPlayersInLeaderboard;
         extraCells = leaderboard.extraLeaderboardCells;
+    }
+
+    /// <summary>
+    /// As many rows as the longest climb from the player's rank can show, and the two
+    /// placeholders, each woken once in the list and put aside.
+    /// </summary>
+    private void WarmRows()
+    {
+        if (spares != null || cellPrefab == null || cellsContainer == null) return;
+        var holder = new GameObject("SpareCells");
+        holder.transform.SetParent(transform, false);
+        holder.SetActive(false);
+        spares = holder.transform;
+        int startRank = RankOf(playerScore, firstPlayerScore, numberOfPlayers);
+        int rows = Math.Min(startRank, maxRowsBetween) + 2 * extraCells;
+        for (int i = 0; i < rows; i++) spareRows.Push(cellPrefab.Instantiate(cellsContainer.transform));
+        for (int i = 0; i < 2; i++) spareFillers.Push(NewPlaceholder());
+        // Out of the list in reverse, so the rows come back top first.
+        for (int i = cellsContainer.transform.childCount - 1; i >= 0; i--) cellsContainer.transform.GetChild(i).SetParent(spares, false);
+    }
+
+    private GameObject NextRow()
+    {
+        if (!spareRows.TryPop(out var row)) return cellPrefab!.Instantiate(cellsContainer!.transform);
+        row.transform.SetParent(cellsContainer!.transform, false);
+        return row;
     }
 
     // Rank arithmetic: a straight line from the leader's score at rank 0 to 0 at rank N ---------
@@ -99,8 +134,8 @@ public sealed class LeaderboardManager : Behaviour
         newPlayerScore = SaveLoadManager.Instance!.playerData.currentScore;
         currentPlayerPos = RankOf(playerScore, firstPlayerScore, numberOfPlayers);
         newPlayerPos = RankOf(newPlayerScore, firstPlayerScore, numberOfPlayers);
+        WarmRows();
         CreateCells();
-        Debug.Log($"Leaderboard: {playerScore} -> {newPlayerScore} KOs, rank {currentPlayerPos + 1} -> {newPlayerPos + 1}, {cellsContainer!.transform.childCount} rows");
         RebuildLayout();
         CenterLeaderboard();
         if (animate) StartCoroutine(ShowAndScrollCo());
@@ -113,7 +148,7 @@ public sealed class LeaderboardManager : Behaviour
         for (int r = from; r <= to; r++)
         {
             if (LeftOut(r)) continue;
-            var row = cellPrefab!.Instantiate(cellsContainer!.transform);
+            var row = NextRow();
             var cell = row.GetComponent<LeaderboardCell>()!;
             int score = ScoreAtRank(r, firstPlayerScore, numberOfPlayers);
             bool isPlayer = false;
@@ -232,14 +267,22 @@ public sealed class LeaderboardManager : Behaviour
 
     private RectTransform Placeholder(float height, int siblingIndex)
     {
+        var go = spareFillers.TryPop(out var spare) ? spare : NewPlaceholder();
+        go.transform.SetParent(cellsContainer!.transform, false);
+        var rt = go.GetComponent<RectTransform>()!;
+        rt.sizeDelta = new Vector2(playerCellRect!.sizeDelta.X, height);
+        go.transform.SetSiblingIndex(siblingIndex);
+        return rt;
+    }
+
+    private GameObject NewPlaceholder()
+    {
         var go = new GameObject("FakeCell");
         go.transform.SetParent(cellsContainer!.transform, false);
         var rt = go.AddComponent<RectTransform>();
         rt.SetAnchor(new Vector2(0.5f, 0f));
         rt.pivot = new Vector2(0.5f, 0.5f);
-        rt.sizeDelta = new Vector2(playerCellRect!.sizeDelta.X, height);
-        go.transform.SetSiblingIndex(siblingIndex);
-        return rt;
+        return go;
     }
 
     private IEnumerator ScrollCo()
