@@ -135,10 +135,18 @@ public sealed class LeaderboardManager : Behaviour
         currentPlayerPos = RankOf(playerScore, firstPlayerScore, numberOfPlayers);
         newPlayerPos = RankOf(newPlayerScore, firstPlayerScore, numberOfPlayers);
         WarmRows();
+        WarmLabels();
         CreateCells();
         RebuildLayout();
         CenterLeaderboard();
         if (animate) StartCoroutine(ShowAndScrollCo());
+    }
+
+    /// <summary>Every rank and score the climb counts through, made now rather than one a frame while it scrolls.</summary>
+    private void WarmLabels()
+    {
+        LeaderboardCell.positions.Warm(Math.Max(0, newPlayerPos - extraCells) + 1, currentPlayerPos + extraCells + 1);
+        LeaderboardCell.scores.Warm(playerScore, newPlayerScore);
     }
 
     private void CreateCells()
