@@ -231,11 +231,11 @@ public sealed class LeaderboardManager : Behaviour
     private IEnumerator ShowAndScrollCo()
     {
         Show();
-        yield return new WaitForSeconds(showSeconds);
-        yield return new WaitForSeconds(beforeScrollSeconds);
+        yield return WaitForSeconds.Of(showSeconds);
+        yield return WaitForSeconds.Of(beforeScrollSeconds);
         if (newPlayerScore == playerScore || playerCellRect == null)
         {
-            yield return new WaitForSeconds(unchangedSeconds);
+            yield return WaitForSeconds.Of(unchangedSeconds);
             HandleLeaderboardAnimationCompleted();
             yield break;
         }
@@ -245,7 +245,7 @@ public sealed class LeaderboardManager : Behaviour
         yield return SettleCo();
         ShowFinalRank();
         ScaleCell(playerCellRect, 1f);
-        yield return new WaitForSeconds(settledSeconds);
+        yield return WaitForSeconds.Of(settledSeconds);
         HandleLeaderboardAnimationCompleted();
     }
 
