@@ -19,7 +19,6 @@ public abstract class Behaviour : Component
     internal bool started;
     internal bool registered;
     internal readonly BehaviourKind kind;
-    internal List<Routine>? routines;
 
     protected Behaviour() { kind = BehaviourKind.Of(GetType()); }
 

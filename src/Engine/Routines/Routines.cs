@@ -60,7 +60,6 @@ internal static class Routines
         r.isDone = false;
         r.waitingFor = null;
         r.stack.Push(body);
-        (owner.routines ??= new List<Routine>(2)).Add(r);
         active.Add(r);
         Advance(r);
         return r;
@@ -72,12 +71,11 @@ internal static class Routines
         Finish(r);
     }
 
+    /// <summary>The owner's routines, last started first; found in the running list, so a behaviour holds no list of its own.</summary>
     internal static void StopAllOf(Behaviour b)
     {
-        var list = b.routines;
-        if (list == null) return;
-        for (int i = list.Count - 1; i >= 0; i--) if (i < list.Count) Finish(list[i]);
-        list.Clear();
+        for (int i = active.Count - 1; i >= 0; i--)
+            if (i < active.Count && active[i].owner == b) Finish(active[i]);
     }
 
     private static void Finish(Routine r)
@@ -85,7 +83,6 @@ internal static class Routines
         if (r.isDone) return;
         r.isDone = true;
         r.stack.Clear();
-        r.owner?.routines?.Remove(r);
         r.owner = null;
         r.waitingFor = null;
         active.Remove(r);

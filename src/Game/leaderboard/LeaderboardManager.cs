@@ -44,6 +44,8 @@ public sealed class LeaderboardManager : Behaviour
     private readonly Stack<GameObject> spareRows = new();
     private readonly Stack<GameObject> spareFillers = new(2);
     private Transform? spares;
+    // Made with the scene and run once, when the board shows; none runs before it is started.
+    private IEnumerator? showAndScroll, scroll, settle;
     private LeaderboardCell? playerCell;
     private RectTransform? playerPlaceholder, targetPlaceholder;
     private int lastPassedIndex;
@@ -89,6 +91,15 @@ public sealed class LeaderboardManager : Behaviour
         int rows = Math.Min(startRank, maxRowsBetween) + 2 * extraCells;
         for (int i = 0; i < rows; i++) spareRows.Push(cellPrefab.Instantiate(cellsContainer.transform));
         for (int i = 0; i < 2; i++) spareFillers.Push(NewPlaceholder());
+        showAndScroll = ShowAndScrollCo();
+        scroll = ScrollCo();
+        settle = SettleCo();
+        // The player's row floats over the list on the card: the card's children make room for it now.
+        if (leaderboardBackground != null && spareRows.TryPeek(out var row))
+        {
+            row.transform.SetParent(leaderboardBackground.transform, false);
+            row.transform.SetParent(cellsContainer.transform, false);
+        }
         // Out of the list in reverse, so the rows come back top first.
         for (int i = cellsContainer.transform.childCount - 1; i >= 0; i--) cellsContainer.transform.GetChild(i).SetParent(spares, false);
     }
@@ -139,7 +150,7 @@ public sealed class LeaderboardManager : Behaviour
         CreateCells();
         RebuildLayout();
         CenterLeaderboard();
-        if (animate) StartCoroutine(ShowAndScrollCo());
+        if (animate) StartPooledCoroutine(showAndScroll ??= ShowAndScrollCo());
     }
 
     /// <summary>Every rank and score the climb counts through, made now rather than one a frame while it scrolls.</summary>
@@ -240,9 +251,9 @@ public sealed class LeaderboardManager : Behaviour
             yield break;
         }
         LiftPlayerCell();
-        yield return ScrollCo();
+        yield return scroll ??= ScrollCo();
         Snap();
-        yield return SettleCo();
+        yield return settle ??= SettleCo();
         ShowFinalRank();
         ScaleCell(playerCellRect, 1f);
         yield return WaitForSeconds.Of(settledSeconds);

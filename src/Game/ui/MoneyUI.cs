@@ -52,6 +52,8 @@ public sealed partial class MoneyUI : Behaviour
 
     protected override void Awake()
     {
+        // A full burst's flights made with the screen, not as its first gems leave.
+        while (flyingGems.Count < maxBurstGems) flyingGems.Add(new FlyingGem(this));
         if (!Singleton.Claim(ref instance, this)) return;
         canvas = GetComponent<Canvas>()!;
         canvas.enabled = !Hud.UiSwitchedOff();
