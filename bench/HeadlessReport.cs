@@ -91,8 +91,8 @@ public static class HeadlessReport
             GameApp.RunFrame(BenchGame.step);
             double us = Stopwatch.GetElapsedTime(t0).TotalMicroseconds;
             long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-            // The frame the end screen's button reloads the scene in is a reload, measured as one.
-            if (frame >= warmup && SceneManager.loadCount == loads) stats.Add(us, allocated);
+            // A reload (the load frame and the new scene's first frame, which starts what it built) is measured as one.
+            if (frame >= warmup && SceneManager.loadCount == loads && Time.frameCount - SceneManager.loadFrame > 2) stats.Add(us, allocated);
             if (session.AfterFrame()) break;
         }
         return (stats, session.results.Count > 0 ? session.results[0] : default);

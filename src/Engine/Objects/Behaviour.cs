@@ -19,7 +19,6 @@ public abstract class Behaviour : Component
     internal bool started;
     internal bool registered;
     internal readonly BehaviourKind kind;
-    internal List<Routine>? routines;
 
     protected Behaviour() { kind = BehaviourKind.Of(GetType()); }
 
@@ -74,6 +73,19 @@ public abstract class Behaviour : Component
 
     /// <summary>Starts a routine; it runs to its first yield now, like any call.</summary>
     public Routine StartCoroutine(System.Collections.IEnumerator routine) => Routines.Start(this, routine);
+
+    /// <summary>
+    /// Starts a routine nobody will stop by name (it ends, or stops with its owner): its record is
+    /// reused afterwards, so a routine started again and again during play makes no record each time.
+    /// </summary>
+    public void StartPooledCoroutine(System.Collections.IEnumerator routine) => Routines.StartPooled(this, routine);
+
+    /// <summary>
+    /// Stops the routine held in <paramref name="routine"/> and starts the new one in its place;
+    /// the old record is reused, so the caller must be the only one holding it.
+    /// </summary>
+    public Routine RestartCoroutine(ref Routine? routine, System.Collections.IEnumerator body) =>
+        routine = Routines.Restart(this, routine, body);
 
     public void StopCoroutine(Routine? routine)
     {

@@ -10,6 +10,8 @@ public sealed class Routine
     internal RoutineWait wait;
     internal double wakeAt;
     internal Routine? waitingFor;
+    // Started without a handle: nobody outside holds it, so it is reused once it ends.
+    internal bool pooled;
     public bool isDone { get; internal set; }
 }
 

@@ -16,18 +16,50 @@ internal static class Routines
     // Done calls come back here, so an Invoke in play reuses one instead of allocating.
     private static readonly Stack<ScheduledCall> spareCalls = new(32);
 
+    // Records of ended routines nobody holds, for the next start without a handle. One that ends
+    // while a resume pass runs waits in endedInPass until the pass is over: the pass's snapshot
+    // may still list it, and a new routine must not run in the pass it was started in.
+    private static readonly Stack<Routine> spareRoutines = new(32);
+    private static readonly List<Routine> endedInPass = new(16);
+    private static bool resuming;
+
     internal static int ActiveCount => active.Count;
 
-    internal static Routine Start(Behaviour owner, IEnumerator body)
+    internal static Routine Start(Behaviour owner, IEnumerator body) => Start(owner, body, null, pooled: false);
+
+    /// <summary>A routine whose record the caller never sees: the record comes from the spares and goes back when it ends.</summary>
+    internal static void StartPooled(Behaviour owner, IEnumerator body) =>
+        Start(owner, body, spareRoutines.Count > 0 ? spareRoutines.Pop() : null, pooled: true);
+
+    /// <summary>Stops the caller's routine and starts the body in its record, when that record is free to take.</summary>
+    internal static Routine Restart(Behaviour owner, Routine? held, IEnumerator body)
+    {
+        if (held != null && held.owner == owner) Stop(held);
+        bool free = held is { isDone: true, pooled: false } && !resuming && !AnyWaitsFor(held);
+        return Start(owner, body, free ? held : null, pooled: false);
+    }
+
+    private static bool AnyWaitsFor(Routine r)
+    {
+        for (int i = 0; i < active.Count; i++) if (active[i].waitingFor == r) return true;
+        return false;
+    }
+
+    private static Routine Start(Behaviour owner, IEnumerator body, Routine? record, bool pooled)
     {
         if (!owner.isActiveAndEnabled)
+        {
+            if (record != null && pooled) spareRoutines.Push(record);
             throw new InvalidOperationException($"{owner.GetType().Name} on {owner.gameObject.name} is inactive and cannot start a routine");
-        var r = new Routine();
+        }
+        var r = record ?? new Routine();
+        r.pooled = pooled;
+        r.wait = RoutineWait.NextFrame;
+        r.wakeAt = 0;
         r.owner = owner;
         r.isDone = false;
         r.waitingFor = null;
         r.stack.Push(body);
-        (owner.routines ??= new List<Routine>(2)).Add(r);
         active.Add(r);
         Advance(r);
         return r;
@@ -39,12 +71,11 @@ internal static class Routines
         Finish(r);
     }
 
+    /// <summary>The owner's routines, last started first; found in the running list, so a behaviour holds no list of its own.</summary>
     internal static void StopAllOf(Behaviour b)
     {
-        var list = b.routines;
-        if (list == null) return;
-        for (int i = list.Count - 1; i >= 0; i--) if (i < list.Count) Finish(list[i]);
-        list.Clear();
+        for (int i = active.Count - 1; i >= 0; i--)
+            if (i < active.Count && active[i].owner == b) Finish(active[i]);
     }
 
     private static void Finish(Routine r)
@@ -52,10 +83,12 @@ internal static class Routines
         if (r.isDone) return;
         r.isDone = true;
         r.stack.Clear();
-        r.owner?.routines?.Remove(r);
         r.owner = null;
         r.waitingFor = null;
         active.Remove(r);
+        if (!r.pooled) return;
+        if (resuming) endedInPass.Add(r);
+        else spareRoutines.Push(r);
     }
 
     /// <summary>Runs the routine to its next yield and files it under that wait.</summary>
@@ -93,6 +126,18 @@ internal static class Routines
 
     /// <summary>Resumes the routines whose wait of this kind is over.</summary>
     internal static void Resume(RoutineWait phase)
+    {
+        resuming = true;
+        try { ResumeDue(phase); }
+        finally
+        {
+            resuming = false;
+            for (int i = 0; i < endedInPass.Count; i++) spareRoutines.Push(endedInPass[i]);
+            endedInPass.Clear();
+        }
+    }
+
+    private static void ResumeDue(RoutineWait phase)
     {
         buffer.Clear();
         buffer.AddRange(active);
@@ -183,6 +228,9 @@ internal static class Routines
     {
         foreach (var r in active) { r.isDone = true; r.stack.Clear(); r.owner = null; }
         active.Clear();
+        spareRoutines.Clear();
+        endedInPass.Clear();
+        resuming = false;
         calls.Clear();
     }
 }

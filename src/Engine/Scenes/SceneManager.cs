@@ -14,6 +14,9 @@ public static class SceneManager
 
     public static int loadCount { get; private set; }
 
+    /// <summary>The frame the last load ran at the end of; the next frame starts what it built.</summary>
+    public static int loadFrame { get; private set; } = -1;
+
     /// <summary>Raised after a scene's builder ran.</summary>
     public static event Action<int>? sceneLoaded;
 
@@ -41,6 +44,7 @@ public static class SceneManager
         activeSceneIndex = buildIndex;
         using (World.BeginBuild()) scene.build();
         loadCount++;
+        loadFrame = Time.frameCount;
         sceneLoaded?.Invoke(buildIndex);
     }
 
@@ -54,5 +58,6 @@ public static class SceneManager
         pendingLoad = null;
         activeSceneIndex = -1;
         loadCount = 0;
+        loadFrame = -1;
     }
 }

@@ -9,7 +9,7 @@ namespace BrawlerRun.Game;
 /// child, blends between authored placeholder poses: menu, run (zoomed out as the brawler
 /// grows), monkey bar, boss fight and boss chase.
 /// </summary>
-public sealed class CameraController : Behaviour
+public sealed partial class CameraController : Behaviour
 {
     public static CameraController? instance;
 
@@ -38,6 +38,11 @@ public sealed class CameraController : Behaviour
     public Vector3 cameraGameplayStartPos;
     public Quaternion cameraGameplayStartRot = Quaternion.Identity;
     public Routine? cameraPitCo;
+    private readonly RoutinePool<LerpRoutine> lerps;
+
+    public CameraController() { lerps = new(() => new LerpRoutine(this)); }
+
+    protected override void OnDisable() => lerps.FreeAll();
     public Quaternion lastSavedRot = Quaternion.Identity;
     public Vector3 lastSavedPos;
 
@@ -159,30 +164,18 @@ public sealed class CameraController : Behaviour
             cameraGameplayStartRot = targetRot;
             return;
         }
-        StartCoroutine(LerpAndRotateCamera(targetPos, targetRot, deZoomDuration));
+        StartPooledCoroutine(LerpAndRotateCamera(targetPos, targetRot, deZoomDuration));
     }
 
     public void MoveCameraToGameplayPos(int lev)
     {
         // After a revive the revive's own level change places the camera.
         if (SaveLoadManager.isRevive) return;
-        StartCoroutine(LerpAndRotateCamera(cameraGameplayStartPos, cameraGameplayStartRot, gameplayBlendDuration));
+        StartPooledCoroutine(LerpAndRotateCamera(cameraGameplayStartPos, cameraGameplayStartRot, gameplayBlendDuration));
     }
 
-    public IEnumerator LerpAndRotateCamera(Vector3 targetPos, Quaternion targetRot, float duration)
-    {
-        var startPos = cam.localPosition;
-        var startRot = cam.localRotation;
-        for (float elapsed = 0f; elapsed <= duration; elapsed += Time.deltaTime)
-        {
-            float t = duration > 0f ? MathUtil.Clamp01(elapsed / duration) : 1f;
-            cam.localPosition = startPos + (targetPos - startPos) * t;
-            cam.localRotation = Quaternion.Slerp(startRot, targetRot, t);
-            yield return null;
-        }
-        cam.localPosition = targetPos;
-        cam.localRotation = targetRot;
-    }
+    public IEnumerator LerpAndRotateCamera(Vector3 targetPos, Quaternion targetRot, float duration) =>
+        lerps.Take().To(targetPos, targetRot, duration);
 
     // Monkey bar --------------------------------------------------------------------------
 
@@ -239,7 +232,7 @@ public sealed class CameraController : Behaviour
             yield return null;
         }
         transform.rotation = targetRot;
-        yield return new WaitForSeconds(pauseTime);
+        yield return WaitForSeconds.Of(pauseTime);
         CameraResetPitstop(exitTime);
     }
 
@@ -303,7 +296,7 @@ public sealed class CameraController : Behaviour
         bossManager = TargetBossManager.instance ?? bossManager;
         var jumpSpot = bossManager?.playerJumpPlaceHolder;
         if (jumpSpot != null) StartCoroutine(CameraParentToBossFight(jumpSpot.position, cameraTransitionsDuration));
-        StartCoroutine(LerpAndRotateCamera(BossFightPosition(), cameraBossFightPlaceholder.localRotation, cameraTransitionsDuration));
+        StartPooledCoroutine(LerpAndRotateCamera(BossFightPosition(), cameraBossFightPlaceholder.localRotation, cameraTransitionsDuration));
         StartCoroutine(RotateCameraParent(new Vector3(0f, bossFightYawOffset, 0f), cameraTransitionsDuration));
     }
 
@@ -374,14 +367,14 @@ public sealed class CameraController : Behaviour
     {
         bool walls = gameType == FinalGameType.WallsNoInput;
         // The walls finale plays in slow motion: its wait counts real seconds.
-        if (walls) yield return new WaitForSecondsRealtime(bossFollowDelay);
-        else yield return new WaitForSeconds(bossFollowDelay * normalFightDelayFactor);
+        if (walls) yield return WaitForSecondsRealtime.Of(bossFollowDelay);
+        else yield return WaitForSeconds.Of(bossFollowDelay * normalFightDelayFactor);
         bossManager = TargetBossManager.instance ?? bossManager;
         StartCoroutine(CameraFollowBossCo());
         StartCoroutine(CameraParentToBossRotation(cameraTransitionsDuration));
         var pose = walls ? cameraBossFollowWallsPlaceholder : cameraBossFollowPlaceholder;
         float duration = walls ? cameraTransitionsDuration * wallsBlendFactor : cameraTransitionsDuration;
-        StartCoroutine(LerpAndRotateCamera(pose.localPosition, pose.localRotation, duration));
+        StartPooledCoroutine(LerpAndRotateCamera(pose.localPosition, pose.localRotation, duration));
     }
 
     public IEnumerator CameraFollowBossCo()

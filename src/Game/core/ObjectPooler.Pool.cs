@@ -11,5 +11,7 @@ public sealed partial class ObjectPooler
         public List<GameObject> poolList = new();
         public Prefab objectTemplate = null!;
         public int amountToPool;
+        /// <summary>The object its copies live under while idle.</summary>
+        public Transform? container;
     }
 }

@@ -28,6 +28,7 @@ public sealed partial class ObjectPooler : Behaviour
         pool.poolList = new List<GameObject>(pool.amountToPool);
         var container = new GameObject(pool.poolType.ToString());
         container.transform.SetParent(transform, false);
+        pool.container = container.transform;
         for (int i = 0; i < pool.amountToPool; i++) AddCopy(pool, container.transform);
     }
 
@@ -57,8 +58,8 @@ public sealed partial class ObjectPooler : Behaviour
     /// <summary>The pool's container: callers put copies back under it.</summary>
     public Transform GetPoolParent(PoolType poolType)
     {
-        var container = transform.Find(poolType.ToString());
-        return container ?? throw new InvalidOperationException($"pool container {poolType} is missing");
+        foreach (var p in pools) if (p.poolType == poolType && p.container != null) return p.container;
+        throw new InvalidOperationException($"pool container {poolType} is missing");
     }
 
     /// <summary>

@@ -128,13 +128,26 @@ public sealed class SaveLoadManager : Behaviour
     }
 
     /// <summary>Counts only a running mission (a key of missionsAmount), and only once missions are enabled.</summary>
+    // Indexed by the mission's value, so counting one names it without formatting.
+    private static readonly string[] missionNames = MissionNamesByValue();
+
+    private static string[] MissionNamesByValue()
+    {
+        var values = Enum.GetValues<MissionId>();
+        int top = 0;
+        foreach (var v in values) top = Math.Max(top, (int)v);
+        var names = new string[top + 1];
+        foreach (var v in values) names[(int)v] = v.ToString();
+        return names;
+    }
+
     public void IncreaseMissionCounterByType(MissionId missionId)
     {
         var amounts = playerData.missionsAmount;
         if (amounts == null || !amounts.TryGetValue(missionId, out int count)) return;
         if (GameDesign.Instance?.MissionsEnabled() != true) return;
         amounts[missionId] = count = PlayerDataRepair.AddCapped(count, 1, PlayerDataRepair.maxCount);
-        var name = missionId.ToString();
+        var name = (uint)missionId < (uint)missionNames.Length ? missionNames[(int)missionId] : missionId.ToString();
         if (count == 1) AnalyticsManager.FireMissionStartedEvent(missionType, name, name);
         else AnalyticsManager.FireMissionStepEvent(missionType, name, name, count);
     }

@@ -23,6 +23,8 @@ public sealed class SoundManager : Behaviour
     public int punchIndex;
     public float gemsTimer;
     public Routine? timerRoutine;
+    // The body of the routine in timerRoutine: free to rewind once that routine is stopped.
+    private GemsTimerRoutine? heldTimer;
 
     protected override void Awake()
     {
@@ -63,25 +65,19 @@ public sealed class SoundManager : Behaviour
                 break;
             case SoundType.UIGemsGone:
                 if (gemsTimer <= UIGemsRate) return false;
-                if (timerRoutine != null) StopCoroutine(timerRoutine);
-                timerRoutine = StartCoroutine(GemsTimerCo());
+                StopCoroutine(timerRoutine);
+                heldTimer ??= new GemsTimerRoutine(this);
+                heldTimer.Reset();
+                RestartCoroutine(ref timerRoutine, heldTimer);
                 break;
             case SoundType.UIGemsSpawn:
-                timerRoutine = StartCoroutine(GemsTimerCo());
+                // The timer running now is left to run on beside the new one.
+                heldTimer = new GemsTimerRoutine(this);
+                timerRoutine = StartCoroutine(heldTimer);
                 break;
         }
         return true;
     }
 
     private static float RandomEntry(float[] values) => values.Length == 0 ? 1f : values[Rng.Range(0, values.Length)];
-
-    private IEnumerator GemsTimerCo()
-    {
-        gemsTimer = 0f;
-        while (true)
-        {
-            yield return null;
-            gemsTimer += Time.deltaTime;
-        }
-    }
 }

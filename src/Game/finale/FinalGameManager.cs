@@ -176,13 +176,13 @@ public sealed class FinalGameManager : Behaviour
         float m = bossManager?.ComputeMultiplierToReach((float)playerLevel / playerLevelMax, (timerLength - bossFightElapsedTime) / timerLength) ?? 0f;
         GameEvents.OnBossDefeated.Invoke(gameType, m);
         StartCoroutine(LaunchBossCo(m));
-        yield return new WaitForSecondsRealtime(finalPunchSlowMotionDuration);
+        yield return WaitForSecondsRealtime.Of(finalPunchSlowMotionDuration);
         punchSlowmo!.End();
     }
 
     private IEnumerator LaunchBossCo(float multiplierToReach)
     {
-        yield return new WaitForSeconds(0.3f / SyncAnimator.speed);
+        yield return WaitForSeconds.Of(0.3f / SyncAnimator.speed);
         bossManager?.DieJumping(multiplierToReach);
     }
 
@@ -195,16 +195,16 @@ public sealed class FinalGameManager : Behaviour
 
     private IEnumerator ReviveWaitCo()
     {
-        yield return new WaitForSeconds(1f / (2f * SyncAnimator.speed) - 0.13f);
+        yield return WaitForSeconds.Of(1f / (2f * SyncAnimator.speed) - 0.13f);
         bossManager?.PauseAnimator();
-        yield return new WaitForSeconds(0.5f);
+        yield return WaitForSeconds.Of(0.5f);
         GameEvents.InvokeLevelFailedEvent(true, true, "bossFight");
     }
 
     private IEnumerator BossBeatsPlayerCo()
     {
         bossManager?.BossFinalAttack();
-        yield return new WaitForSeconds(1f / (2f * SyncAnimator.speed));
+        yield return WaitForSeconds.Of(1f / (2f * SyncAnimator.speed));
         playerController?.Die(true, "bossFight");
     }
 
@@ -233,7 +233,7 @@ public sealed class FinalGameManager : Behaviour
 
     private IEnumerator ContinueBossFightCo()
     {
-        yield return new WaitForSeconds(0.2f);
+        yield return WaitForSeconds.Of(0.2f);
         playerCanAttack = true;
         firstTap = false;
         hudController?.EnableBossFight(playerAttack);
@@ -251,9 +251,9 @@ public sealed class FinalGameManager : Behaviour
 
     private IEnumerator ResumeBossFightCo()
     {
-        yield return new WaitForSeconds(0.2f);
+        yield return WaitForSeconds.Of(0.2f);
         bossManager?.ResumeBossFinalAttack();
-        yield return new WaitForSeconds(0.1f);
+        yield return WaitForSeconds.Of(0.1f);
         playerController?.Die(false, "bossFightResume");
     }
 }

@@ -218,7 +218,7 @@ public sealed class FinalMultipliersManager : Behaviour
 
     private IEnumerator EndLevelCo()
     {
-        yield return new WaitForSeconds(0.5f);
+        yield return WaitForSeconds.Of(0.5f);
         targetBossManager ??= GetComponentInParent<TargetBossManager>();
         var body = targetBossManager?.fsm?.spine;
         // A ragdoll can rock on a rope or a prop for ever: the level ends once it settles or after a few seconds.
@@ -226,7 +226,7 @@ public sealed class FinalMultipliersManager : Behaviour
         SoundManager.Instance?.PlaySound(SoundType.Fireworks);
         SoundManager.Instance?.PlaySound(SoundType.EndLevelParallelSound);
         GameEvents.InvokeLevelCompletedEvent();
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Of(1.5f);
         // The leaderboard, where the scene has one, comes next: its end shows the interstitial and opens the screen.
         if (GameEvents.OnCanShowLeaderboard.Count > 0)
         {

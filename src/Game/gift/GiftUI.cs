@@ -38,11 +38,13 @@ public sealed class GiftUI : Behaviour
     private Routine? filling;
     private bool videoShowing, movedOn;
     private int shownValue = -1;
+    private static readonly NumberLabels unlockedLabels = new(suffix: "% Unlocked");
 
     private static PlayerData Data => SaveLoadManager.Instance!.playerData;
 
     protected override void Awake()
     {
+        unlockedLabels.Warm(0, fullPercentage);
         canvas ??= GetComponent<Canvas>();
         if (canvas != null) canvas.enabled = false;
         addPercentageClick = AddPercentageButton;
@@ -161,7 +163,7 @@ public sealed class GiftUI : Behaviour
     /// <summary>The fill runs up to the saved percentage; a full item joins the items to claim and the count starts over.</summary>
     private IEnumerator FillCo(float startFill)
     {
-        yield return new WaitForSeconds(fillDelay);
+        yield return WaitForSeconds.Of(fillDelay);
         var data = Data;
         int target = data.currentGiftPercentage;
         bool complete = target >= fullPercentage;
@@ -186,7 +188,7 @@ public sealed class GiftUI : Behaviour
             Invoke(showStepRefusal!, refusalDelay);
             yield break;
         }
-        yield return new WaitForSeconds(panelDelay);
+        yield return WaitForSeconds.Of(panelDelay);
         ShowGiftClaimedPanel();
     }
 
@@ -196,7 +198,7 @@ public sealed class GiftUI : Behaviour
         int whole = (int)value;
         if (whole == shownValue || giftUnlockedText == null) return;
         shownValue = whole;
-        giftUnlockedText.text = whole.ToString(CultureInfo.InvariantCulture) + "% Unlocked";
+        giftUnlockedText.text = unlockedLabels.Of(whole);
     }
 
     // Videos ------------------------------------------------------------------------------------

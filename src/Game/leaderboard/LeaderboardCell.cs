@@ -18,6 +18,10 @@ public sealed class LeaderboardCell : Behaviour
     // What the texts show now, so a row redrawn every frame builds a string only when a number changes.
     private int shownPosition = -1, shownScore = -1;
 
+    /// <summary>The displayed ranks ("21st") and knock-outs ("20500 KOs") the board has shown, kept for the next.</summary>
+    public static readonly NumberLabels positions = new(static n => n.ToString(CultureInfo.InvariantCulture) + GetPositionTextDesinence(n));
+    public static readonly NumberLabels scores = new(suffix: " KOs");
+
     public void SetupCell(int position, int score, bool isPlayer)
     {
         this.position = position;
@@ -76,7 +80,7 @@ public sealed class LeaderboardCell : Behaviour
         if (rank == shownPosition) return;
         shownPosition = rank;
         int displayed = rank + 1;
-        if (positionText != null) positionText.text = displayed.ToString(CultureInfo.InvariantCulture) + GetPositionTextDesinence(displayed);
+        if (positionText != null) positionText.text = positions.Of(displayed);
     }
 
     /// <summary>The knock-outs text, rewritten only when it changes.</summary>
@@ -84,6 +88,6 @@ public sealed class LeaderboardCell : Behaviour
     {
         if (knockOuts == shownScore) return;
         shownScore = knockOuts;
-        if (scoreText != null) scoreText.text = knockOuts.ToString(CultureInfo.InvariantCulture) + " KOs";
+        if (scoreText != null) scoreText.text = scores.Of(knockOuts);
     }
 }

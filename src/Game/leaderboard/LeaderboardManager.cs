@@ -39,6 +39,13 @@ public sealed class LeaderboardManager : Behaviour
     private const float settleStep = 20f, settledWithin = 1f;
 
     private bool scoresRead, built;
+    // Rows and placeholders made with the scene and kept out of the list until the board shows,
+    // so the frame that builds the board makes no objects.
+    private readonly Stack<GameObject> spareRows = new();
+    private readonly Stack<GameObject> spareFillers = new(2);
+    private Transform? spares;
+    // Made with the scene and run once, when the board shows; none runs before it is started.
+    private IEnumerator? showAndScroll, scroll, settle;
     private LeaderboardCell? playerCell;
     private RectTransform? playerPlaceholder, targetPlaceholder;
     private int lastPassedIndex;
@@ -52,7 +59,11 @@ public sealed class LeaderboardManager : Behaviour
     }
 
     /// <summary>The scene starts before the level: the saved total does not hold its knock-outs yet.</summary>
-    protected override void Start() => ReadScores();
+    protected override void Start()
+    {
+        ReadScores();
+        WarmRows();
+    }
 
     private void ReadScores()
     {
@@ -63,6 +74,41 @@ public sealed class LeaderboardManager : Behaviour
         firstPlayerScore = LeaderScore(playerScore, leaderboard.firstPositionPlayerScore, leaderboard.firstPositionPlayerExtraScore);
         numberOfPlayers = leaderboard.numberOfPlayersInLeaderboard;
         extraCells = leaderboard.extraLeaderboardCells;
+    }
+
+    /// <summary>
+    /// As many rows as the longest climb from the player's rank can show, and the two
+    /// placeholders, each woken once in the list and put aside.
+    /// </summary>
+    private void WarmRows()
+    {
+        if (spares != null || cellPrefab == null || cellsContainer == null) return;
+        var holder = new GameObject("SpareCells");
+        holder.transform.SetParent(transform, false);
+        holder.SetActive(false);
+        spares = holder.transform;
+        int startRank = RankOf(playerScore, firstPlayerScore, numberOfPlayers);
+        int rows = Math.Min(startRank, maxRowsBetween) + 2 * extraCells;
+        for (int i = 0; i < rows; i++) spareRows.Push(cellPrefab.Instantiate(cellsContainer.transform));
+        for (int i = 0; i < 2; i++) spareFillers.Push(NewPlaceholder());
+        showAndScroll = ShowAndScrollCo();
+        scroll = ScrollCo();
+        settle = SettleCo();
+        // The player's row floats over the list on the card: the card's children make room for it now.
+        if (leaderboardBackground != null && spareRows.TryPeek(out var row))
+        {
+            row.transform.SetParent(leaderboardBackground.transform, false);
+            row.transform.SetParent(cellsContainer.transform, false);
+        }
+        // Out of the list in reverse, so the rows come back top first.
+        for (int i = cellsContainer.transform.childCount - 1; i >= 0; i--) cellsContainer.transform.GetChild(i).SetParent(spares, false);
+    }
+
+    private GameObject NextRow()
+    {
+        if (!spareRows.TryPop(out var row)) return cellPrefab!.Instantiate(cellsContainer!.transform);
+        row.transform.SetParent(cellsContainer!.transform, false);
+        return row;
     }
 
     // Rank arithmetic: a straight line from the leader's score at rank 0 to 0 at rank N ---------
@@ -99,11 +145,19 @@ public sealed class LeaderboardManager : Behaviour
         newPlayerScore = SaveLoadManager.Instance!.playerData.currentScore;
         currentPlayerPos = RankOf(playerScore, firstPlayerScore, numberOfPlayers);
         newPlayerPos = RankOf(newPlayerScore, firstPlayerScore, numberOfPlayers);
+        WarmRows();
+        WarmLabels();
         CreateCells();
-        Debug.Log($"Leaderboard: {playerScore} -> {newPlayerScore} KOs, rank {currentPlayerPos + 1} -> {newPlayerPos + 1}, {cellsContainer!.transform.childCount} rows");
         RebuildLayout();
         CenterLeaderboard();
-        if (animate) StartCoroutine(ShowAndScrollCo());
+        if (animate) StartPooledCoroutine(showAndScroll ??= ShowAndScrollCo());
+    }
+
+    /// <summary>Every rank and score the climb counts through, made now rather than one a frame while it scrolls.</summary>
+    private void WarmLabels()
+    {
+        LeaderboardCell.positions.Warm(Math.Max(0, newPlayerPos - extraCells) + 1, currentPlayerPos + extraCells + 1);
+        LeaderboardCell.scores.Warm(playerScore, newPlayerScore);
     }
 
     private void CreateCells()
@@ -113,7 +167,7 @@ public sealed class LeaderboardManager : Behaviour
         for (int r = from; r <= to; r++)
         {
             if (LeftOut(r)) continue;
-            var row = cellPrefab!.Instantiate(cellsContainer!.transform);
+            var row = NextRow();
             var cell = row.GetComponent<LeaderboardCell>()!;
             int score = ScoreAtRank(r, firstPlayerScore, numberOfPlayers);
             bool isPlayer = false;
@@ -188,21 +242,21 @@ public sealed class LeaderboardManager : Behaviour
     private IEnumerator ShowAndScrollCo()
     {
         Show();
-        yield return new WaitForSeconds(showSeconds);
-        yield return new WaitForSeconds(beforeScrollSeconds);
+        yield return WaitForSeconds.Of(showSeconds);
+        yield return WaitForSeconds.Of(beforeScrollSeconds);
         if (newPlayerScore == playerScore || playerCellRect == null)
         {
-            yield return new WaitForSeconds(unchangedSeconds);
+            yield return WaitForSeconds.Of(unchangedSeconds);
             HandleLeaderboardAnimationCompleted();
             yield break;
         }
         LiftPlayerCell();
-        yield return ScrollCo();
+        yield return scroll ??= ScrollCo();
         Snap();
-        yield return SettleCo();
+        yield return settle ??= SettleCo();
         ShowFinalRank();
         ScaleCell(playerCellRect, 1f);
-        yield return new WaitForSeconds(settledSeconds);
+        yield return WaitForSeconds.Of(settledSeconds);
         HandleLeaderboardAnimationCompleted();
     }
 
@@ -232,14 +286,22 @@ public sealed class LeaderboardManager : Behaviour
 
     private RectTransform Placeholder(float height, int siblingIndex)
     {
+        var go = spareFillers.TryPop(out var spare) ? spare : NewPlaceholder();
+        go.transform.SetParent(cellsContainer!.transform, false);
+        var rt = go.GetComponent<RectTransform>()!;
+        rt.sizeDelta = new Vector2(playerCellRect!.sizeDelta.X, height);
+        go.transform.SetSiblingIndex(siblingIndex);
+        return rt;
+    }
+
+    private GameObject NewPlaceholder()
+    {
         var go = new GameObject("FakeCell");
         go.transform.SetParent(cellsContainer!.transform, false);
         var rt = go.AddComponent<RectTransform>();
         rt.SetAnchor(new Vector2(0.5f, 0f));
         rt.pivot = new Vector2(0.5f, 0.5f);
-        rt.sizeDelta = new Vector2(playerCellRect!.sizeDelta.X, height);
-        go.transform.SetSiblingIndex(siblingIndex);
-        return rt;
+        return go;
     }
 
     private IEnumerator ScrollCo()

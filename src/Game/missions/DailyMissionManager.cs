@@ -295,6 +295,7 @@ public sealed class DailyMissionManager : Behaviour
 
     private IEnumerator ProgressionAnimation(MissionId m, int slot, int target)
     {
+        WarmProgress(Count(m), target);
         yield return progressWait;
         int count = Count(m);
         float fraction = Fraction(count, target);
@@ -309,6 +310,13 @@ public sealed class DailyMissionManager : Behaviour
         }
         ShowProgress(slot, count, target);
         progress[slot] = null;
+    }
+
+    /// <summary>The figures the bar counts through, made in the frame it is started in.</summary>
+    private static void WarmProgress(int count, int target)
+    {
+        if (count > 2048) return;
+        for (int n = 0; n <= count; n++) ProgressText(n, target);
     }
 
     private void ShowProgress(int slot, int count, int target)
@@ -377,5 +385,10 @@ public sealed class DailyMissionManager : Behaviour
     private static float Fraction(int count, int target) => target <= 0 ? 1f : Math.Min(1f, count / (float)target);
 
     private static string ProgressText(int count, int target) =>
-        string.Create(CultureInfo.InvariantCulture, $"{count}/{target}");
+        count is >= 0 and < 0x8000 && target is >= 0 and < 0x10000
+            ? progressLabels.Of(count << 16 | target)
+            : string.Create(CultureInfo.InvariantCulture, $"{count}/{target}");
+
+    // Keyed by the count in the high half and the target in the low one.
+    private static readonly NumberLabels progressLabels = new(static key => string.Create(CultureInfo.InvariantCulture, $"{key >> 16}/{key & 0xFFFF}"));
 }

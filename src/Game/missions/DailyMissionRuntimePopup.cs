@@ -38,7 +38,7 @@ public sealed class DailyMissionRuntimePopup : Behaviour
         GameEvents.OnDailyCharReached.Add(this, ShowPopup);
         startScale = rt.localScale;
         rt.localScale = Vector3.Zero;
-        pauseWait = new WaitForSecondsRealtime(pauseTime);
+        pauseWait = WaitForSecondsRealtime.Of(pauseTime);
     }
 
     public void Setup()

@@ -49,8 +49,12 @@ public abstract class CharacterControllerBase : Behaviour
 
     public void UpdateLevelText()
     {
-        if (levelText != null) levelText.text = "Lv." + characterLevel.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (levelText != null) levelText.text = levelLabels.Of(characterLevel);
     }
+
+    /// <summary>"Lv.12": kept, and made with the player for the levels a run usually climbs through.</summary>
+    public static readonly NumberLabels levelLabels = new("Lv.");
+    public const int warmedLevels = 2048;
 
     public virtual void MakeAttackAnimation() => fsm?.SetState(CharacterState.attack);
 

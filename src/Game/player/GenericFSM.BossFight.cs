@@ -84,7 +84,7 @@ public sealed partial class GenericFSM
         if (stunWait == null || stunWaitSpeed != SyncAnimator.speed)
         {
             stunWaitSpeed = SyncAnimator.speed;
-            stunWait = new WaitForSeconds(1f / (stunWaitSpeed * 2f));
+            stunWait = WaitForSeconds.Of(1f / (stunWaitSpeed * 2f));
         }
         return stunWait;
     }
@@ -215,7 +215,7 @@ public sealed partial class GenericFSM
     /// <summary>Counts real time, so it ends whatever the time scale.</summary>
     private IEnumerator DisableSlowmoCo(float delay)
     {
-        yield return new WaitForSecondsRealtime(delay);
+        yield return WaitForSecondsRealtime.Of(delay);
         float smoothTime = GameDesign.Instance!.GetLastWallSlowmoDeactivationSmoothTime();
         var slowmo = bossSlowmo!;
         float from = slowmo.scale;

@@ -36,6 +36,7 @@ public sealed partial class PlayerController : CharacterControllerBase
     {
         // A copy still wakes in full; it goes at the end of the frame.
         Singleton.Claim(ref instance, this);
+        levelLabels.Warm(0, warmedLevels);
         var design = GameDesign.Instance!;
         characterLevel = design.GetPlayerUpgradedLevel() + 1;
         Init();

@@ -11,7 +11,7 @@ namespace BrawlerRun.Game;
 /// the largest scale was reached from the first pickup on. Muscles 0 and 1 grow forward, 2 and 3 all round, the rest in height and depth;
 /// the spine widens the back.
 /// </summary>
-public sealed class PlayerMuscleScaler : Behaviour
+public sealed partial class PlayerMuscleScaler : Behaviour
 {
     public MeshRenderer[] muscles = [];
     public Transform? spine;
@@ -21,6 +21,9 @@ public sealed class PlayerMuscleScaler : Behaviour
     public Vector2 scaleMinMax = new(1f, 1f);
 
     private WaitForSeconds? delay;
+    private readonly RoutinePool<GrowRoutine> grows;
+
+    public PlayerMuscleScaler() { grows = new(() => new GrowRoutine(this)); }
 
     protected override void Awake()
     {
@@ -33,7 +36,7 @@ public sealed class PlayerMuscleScaler : Behaviour
     {
         scaleMinMax = GetComponent<CharacterControllerBase>()?.GetScaleMinMax() ?? scaleMinMax;
         delaySeconds = GetComponent<PlayerVfx>()?.levelUpDelay ?? delaySeconds;
-        delay = new WaitForSeconds(delaySeconds);
+        delay = WaitForSeconds.Of(delaySeconds);
         if (spine != null)
         {
             spineFinalScale = spine.localScale;
@@ -50,14 +53,10 @@ public sealed class PlayerMuscleScaler : Behaviour
     public void UpdatePlayerScale(int newPlayerLevel, int opponentLevel, float newScale, bool isFirstSetup, bool isRevive, bool isCollectable)
     {
         if (isFirstSetup) return;
-        StartCoroutine(GrowCo(newScale));
+        StartPooledCoroutine(grows.Take().For(newScale));
     }
 
-    private IEnumerator GrowCo(float newScale)
-    {
-        yield return delay;
-        ApplyGrowth(Growth(newScale));
-    }
+    protected override void OnDisable() => grows.FreeAll();
 
     /// <summary>0 (slim) to 1 (fully grown) for a body scale.</summary>
     public float Growth(float newScale)

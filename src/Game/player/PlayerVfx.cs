@@ -11,7 +11,7 @@ namespace BrawlerRun.Game;
 /// flames of fever mode. A fight's effects wait <see cref="levelUpDelay"/>, so they come when
 /// the punch lands rather than when the fight is decided; the other set-ups copy that delay.
 /// </summary>
-public sealed class PlayerVfx : Behaviour
+public sealed partial class PlayerVfx : Behaviour
 {
     public ParticleSystem? levelUpParticle;
     public LevelFrameController? textLevelController;
@@ -31,16 +31,21 @@ public sealed class PlayerVfx : Behaviour
     private readonly TimeScaleRequest slowmo;
     private FacialExpressionManager? face;
     private GenericFSM? fsm;
+    private readonly RoutinePool<LevelTextRoutine> levelTexts;
+    private readonly RoutinePool<SlowMoRoutine> slowMos;
 
     public PlayerVfx()
     {
         playBurst = ShowParticle;
         stopWind = StopWind;
         slowmo = new TimeScaleRequest(this);
+        levelTexts = new(() => new LevelTextRoutine(this));
+        slowMos = new(() => new SlowMoRoutine(this));
     }
 
     protected override void Awake()
     {
+        levelLabels.Warm(-warmedLevelText, warmedLevelText);
         face = GetComponentInChildren<FacialExpressionManager>();
         fsm = GetComponent<GenericFSM>();
         GameEvents.OnPlayerIncreaseLevel.Add(this, HandlePlayerIncreaseLevelVfx);
@@ -52,7 +57,12 @@ public sealed class PlayerVfx : Behaviour
     }
 
     // Its routine stops with the player: so does the slow motion it would have ended.
-    protected override void OnDisable() => slowmo.End();
+    protected override void OnDisable()
+    {
+        slowmo.End();
+        levelTexts.FreeAll();
+        slowMos.FreeAll();
+    }
 
     /// <param name="opponentLevel">The level change.</param>
     public void HandlePlayerIncreaseLevelVfx(int characterLevel, int opponentLevel, float newScale, bool isSetup, bool isRevive, bool isCollectable)
@@ -66,56 +76,32 @@ public sealed class PlayerVfx : Behaviour
         if (isCollectable)
         {
             if (opponentLevel > 0) ShowParticle();
-            if (opponentLevel != 0) StartCoroutine(LevelAddedTextAnimation(opponentLevel, false));
+            if (opponentLevel != 0) StartPooledCoroutine(LevelAddedTextAnimation(opponentLevel, false));
             return;
         }
         Invoke(playBurst, levelUpDelay);
-        StartCoroutine(LevelAddedTextAnimation(opponentLevel, true));
-        StartCoroutine(SlowMo());
+        StartPooledCoroutine(LevelAddedTextAnimation(opponentLevel, true));
+        StartPooledCoroutine(SlowMo());
     }
 
     /// <summary>"+n" for a gain, "-n" for a loss, floating over the head for a second.</summary>
-    public IEnumerator LevelAddedTextAnimation(int levelAmount, bool delayed)
-    {
-        if (delayed) yield return Delay();
-        var pooler = ObjectPooler.Instance;
-        if (pooler == null || textLevelController == null) yield break;
-        var type = levelAmount > 0 ? ObjectPooler.PoolType.increasedLevelText : ObjectPooler.PoolType.decreasedLevelText;
-        var text = pooler.GetPooledObject(type);
-        var frame = textLevelController.transform;
-        text.transform.SetParent(frame, false);
-        text.transform.localScale = Vector3.One;
-        text.transform.position = textLevelController.GetTopPlaceholderPosition(true);
-        var label = text.GetComponent<TextMesh>();
-        if (label != null) label.text = LevelText(levelAmount);
-        text.SetActive(true);
-        textLevelController.animator?.SetTrigger("pulse");
-        yield return textTime;
-        text.SetActive(false);
-        text.transform.SetParent(pooler.GetPoolParent(type), false);
-    }
+    public IEnumerator LevelAddedTextAnimation(int levelAmount, bool delayed) => levelTexts.Take().For(levelAmount, delayed);
 
-    public static string LevelText(int levelAmount)
-    {
-        var number = levelAmount.ToString(CultureInfo.InvariantCulture);
-        return levelAmount > 0 ? "+" + number : number;
-    }
+    public static string LevelText(int levelAmount) => levelLabels.Of(levelAmount);
+
+    private static readonly NumberLabels levelLabels = new(static n => n > 0 ? "+" + n.ToString(CultureInfo.InvariantCulture) : n.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>Gains and losses up to this size have their text made with the player.</summary>
+    private const int warmedLevelText = 200;
 
     /// <summary>A split second of slow motion after a won fight, timed in real seconds.</summary>
-    public IEnumerator SlowMo()
-    {
-        if (!killEnemySlowMoEnabled) yield break;
-        yield return Delay();
-        slowmo.Begin(killEnemySlowmoAmount);
-        yield return SlowmoTime();
-        slowmo.End();
-    }
+    public IEnumerator SlowMo() => slowMos.Take().Started();
 
     // The waits are made once, and again only when their authored times are changed.
-    private WaitForSeconds Delay() => delay is { } d && d.seconds == levelUpDelay ? d : delay = new WaitForSeconds(levelUpDelay);
+    private WaitForSeconds Delay() => delay is { } d && d.seconds == levelUpDelay ? d : delay = WaitForSeconds.Of(levelUpDelay);
 
     private WaitForSecondsRealtime SlowmoTime() =>
-        slowmoTime is { } d && d.seconds == killEnemySlowmoDuration ? d : slowmoTime = new WaitForSecondsRealtime(killEnemySlowmoDuration);
+        slowmoTime is { } d && d.seconds == killEnemySlowmoDuration ? d : slowmoTime = WaitForSecondsRealtime.Of(killEnemySlowmoDuration);
 
     public void PlayWindParticle(float speed, float duration)
     {

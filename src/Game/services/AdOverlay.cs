@@ -123,11 +123,14 @@ public sealed class AdOverlay : Behaviour
         // A new text only when the second changes.
         if (left == shownSeconds) return;
         shownSeconds = left;
-        countdown.text = rewarded ? $"REWARD IN {left}" : $"CLOSE IN {left}";
+        countdown.text = (rewarded ? rewardLabels : closeLabels).Of(left);
     }
+
+    private static readonly NumberLabels rewardLabels = new("REWARD IN "), closeLabels = new("CLOSE IN ");
 
     private void Open()
     {
+        (rewarded ? rewardLabels : closeLabels).Warm(0, (int)MathF.Ceiling(length));
         gameObject.SetActive(true);
         HoldTime();
     }

@@ -81,15 +81,15 @@ public sealed class InterOpenImplementation : Behaviour
 
     private static IEnumerator ClearReturnedFromInterCo()
     {
-        yield return new WaitForEndOfFrame();
-        yield return new WaitForSeconds(returnedFromInterHold);
+        yield return WaitForEndOfFrame.Instance;
+        yield return WaitForSeconds.Of(returnedFromInterHold);
         isReturnedFromInter = false;
     }
 
     public IEnumerator ReturnedToForegroundCo()
     {
-        yield return new WaitForEndOfFrame();
-        yield return new WaitForSeconds(returnCheckDelay);
+        yield return WaitForEndOfFrame.Instance;
+        yield return WaitForSeconds.Of(returnCheckDelay);
         var data = SaveLoadManager.Instance?.playerData;
         if (data == null || data.noAdsPurchased || data.allInOnePurchased || SaveLoadManager.isGodMode) yield break;
         if (isStoreActive) yield break;
@@ -109,7 +109,7 @@ public sealed class InterOpenImplementation : Behaviour
         SetLoadingScreen(true);
         BannerManager.Instance?.HideBanner();
         lastInterOpenShownTime = Time.realtimeSinceStartup;
-        yield return new WaitForSeconds(LiveRemoteConfigs.ads_InterOpen_delay);
+        yield return WaitForSeconds.Of(LiveRemoteConfigs.ads_InterOpen_delay);
         if (!AdSdkManager.AdsAreOff() && MayShowInterOpen()) ShowInterOpen();
         SetLoadingScreen(false);
         BannerManager.Instance?.TryToShowBanner();

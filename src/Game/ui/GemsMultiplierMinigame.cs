@@ -107,8 +107,12 @@ public sealed class GemsMultiplierMinigame : Behaviour
     private void StartArrowSweep()
     {
         StopArrowSweep();
+        // Every amount the sweep can show, made before it swings.
+        for (int i = 0; i < multipliersValues.Count; i++) videoLabels.Of(Times(multipliersValues[i], Payout()));
         arrowSweep = StartCoroutine(ArrowSweepCo());
     }
+
+    private static readonly NumberLabels videoLabels = new(claimPrefix);
 
     private void StopArrowSweep()
     {
@@ -183,7 +187,7 @@ public sealed class GemsMultiplierMinigame : Behaviour
     {
         if (amount == shownVideoAmount || rewardedVideoButtonText == null) return;
         shownVideoAmount = amount;
-        rewardedVideoButtonText.text = claimPrefix + amount.ToString(CultureInfo.InvariantCulture);
+        rewardedVideoButtonText.text = videoLabels.Of(amount);
     }
 
     // Paying -------------------------------------------------------------------------------

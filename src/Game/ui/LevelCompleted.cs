@@ -82,13 +82,13 @@ public sealed class LevelCompleted : Behaviour
     /// <summary>The chest's item is announced, given and worn before the rest of the screen.</summary>
     private IEnumerator ShowUnlockedItemCo()
     {
-        yield return new WaitForSeconds(itemDelay);
+        yield return WaitForSeconds.Of(itemDelay);
         SetCanvas(true);
         ShowItemPicture();
         if (canvas != null) canvas.sortingOrder = baseSortingOrder + itemSortingRaise;
         unlockedObjectPanel?.SetActive(true);
         UnlockAndEquipGift();
-        yield return new WaitForSeconds(itemShown);
+        yield return WaitForSeconds.Of(itemShown);
         unlockedObjectPanel?.SetActive(false);
         if (canvas != null) canvas.sortingOrder = baseSortingOrder;
         ShowLevelCompletedUI();
@@ -164,7 +164,7 @@ public sealed class LevelCompleted : Behaviour
 
     private IEnumerator PayoutCo(int level)
     {
-        yield return new WaitForSeconds(payoutDelay);
+        yield return WaitForSeconds.Of(payoutDelay);
         GameEvents.OnGemsCollectedAnimationCompleted.Add(this, HandleGemsAnimationCompleted);
         var money = MoneyUI.instance;
         int gemsEarned = money?.gemsEarned ?? 0;

@@ -36,9 +36,9 @@ public sealed class LevelProgressionBar : Behaviour
 
     private IEnumerator Animate(int lev)
     {
-        yield return new WaitForSeconds(0.2f);
+        yield return WaitForSeconds.Of(0.2f);
         levelsFill[lev % slots].SetActive(true);
-        yield return new WaitForSeconds(0.1f);
+        yield return WaitForSeconds.Of(0.1f);
         float from = progressionBarFill.fillAmount;
         Tween.Value(from, from + fillPerLevel, 0.5f, SetFill).SetEase(Ease.Linear).SetTarget(this);
     }

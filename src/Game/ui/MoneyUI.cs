@@ -52,6 +52,8 @@ public sealed partial class MoneyUI : Behaviour
 
     protected override void Awake()
     {
+        // A full burst's flights made with the screen, not as its first gems leave.
+        while (flyingGems.Count < maxBurstGems) flyingGems.Add(new FlyingGem(this));
         if (!Singleton.Claim(ref instance, this)) return;
         canvas = GetComponent<Canvas>()!;
         canvas.enabled = !Hud.UiSwitchedOff();
@@ -76,6 +78,7 @@ public sealed partial class MoneyUI : Behaviour
         GameEvents.OnGemPickup.Add(this, GemCollectedAnimation);
         GameEvents.OnKeyPickup.Add(this, KeyCollectedAnimation);
         GameEvents.OnLevelGenerated.Add(this, SetupCamera);
+        GameEvents.OnLevelGenerated.Add(this, WarmPickupCounts);
         GameEvents.OnPlayerUpgradeFinalFight.Add(this, UpdateMoneyCounterText);
         GameEvents.OnPlayerLevelUpgrade.Add(this, UpdateMoneyCounterText);
         GameEvents.OnItemBought.Add(this, UpdateMoneyCounterText);
@@ -101,7 +104,16 @@ public sealed partial class MoneyUI : Behaviour
         SetCounter(Data.currentMoney);
     }
 
-    private void SetCounter(int value) => moneyCounter.text = value.ToString(CultureInfo.InvariantCulture);
+    private void SetCounter(int value) => moneyCounter.text = counterLabels.Of(value);
+
+    private static readonly NumberLabels counterLabels = new(), earnedLabels = new("+");
+
+    /// <summary>The counter's figures for every gem the level holds, made with the level rather than one a pickup.</summary>
+    private void WarmPickupCounts()
+    {
+        int money = Data.MoneyPlus(gemsEarned);
+        counterLabels.Warm(money, Data.MoneyPlus(gemsEarned + CollectableGemsController.inScene));
+    }
 
     // The level's payout -------------------------------------------------------------------
 
@@ -170,7 +182,7 @@ public sealed partial class MoneyUI : Behaviour
 
     private void StartBurst(int gems, bool showText)
     {
-        if (showText) moneyEarnedText.text = "+" + gems.ToString(CultureInfo.InvariantCulture);
+        if (showText) moneyEarnedText.text = earnedLabels.Of(gems);
         moneyEarnedText.gameObject.SetActive(showText);
         originalSortOrder = canvas.sortingOrder;
         canvas.sortingOrder = burstSortOrder;
@@ -185,11 +197,6 @@ public sealed partial class MoneyUI : Behaviour
         int start = data.MoneyPlus(startGems);
         int target = data.MoneyPlus(gemsToAdd);
         data.UpdateCurrentMoney(gemsToAdd);
-        Debug.Log("currentMoney " + data.currentMoney);
-        Debug.Log("startGems " + startGems);
-        Debug.Log("startCounterValue " + start);
-        Debug.Log("gemsToAdd " + gemsToAdd);
-        Debug.Log("targetCounterValue " + target);
         return FlyGems(start, target, gemsToAdd);
     }
 
@@ -199,13 +206,18 @@ public sealed partial class MoneyUI : Behaviour
         int n = Math.Clamp(gemsToAdd, 0, maxBurstGems);
         // Nothing flies for an empty payment; finish it at once so whoever waits for the burst goes on.
         if (n == 0) { FinishBurst(); yield break; }
+        for (int i = 0; i < n; i++) counterLabels.Of(PaidGemCount(start, target, i, n));
         for (int i = 0; i < n; i++)
         {
             yield return paidGemWait;
-            float t = n < 2 ? 0f : i / (float)(n - 1);
-            SpawnPaidGem((int)MathUtil.LerpUnclamped(start, target, t), t, i == n - 1);
+            SpawnPaidGem(PaidGemCount(start, target, i, n), PaidGemDelay(i, n), i == n - 1);
         }
     }
+
+    private static float PaidGemDelay(int i, int n) => n < 2 ? 0f : i / (float)(n - 1);
+
+    /// <summary>What the counter shows once the i-th of n paid gems lands.</summary>
+    private static int PaidGemCount(int start, int target, int i, int n) => (int)MathUtil.LerpUnclamped(start, target, PaidGemDelay(i, n));
 
     private void SpawnPaidGem(int counterValue, float delay, bool isLast)
     {

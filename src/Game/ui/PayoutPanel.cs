@@ -22,7 +22,16 @@ public sealed class PayoutPanel : Behaviour
     public int gems, total;
     private int fromGems, fromTotal, shownGems = -1, shownTotal = -1;
 
-    protected override void Awake() => gameObject.SetActive(false);
+    private static readonly NumberLabels gemLabels = new(), totalLabels = new("= ");
+    // Keyed by ten times the multiplier shown: "x3.5" is 35.
+    private static readonly NumberLabels multiplierLabels = new(static tenths => "x" + (tenths / 10f).ToString("0.#", CultureInfo.InvariantCulture));
+    private const int warmedMultiplierTenths = 200;
+
+    protected override void Awake()
+    {
+        multiplierLabels.Warm(0, warmedMultiplierTenths);
+        gameObject.SetActive(false);
+    }
 
     /// <summary>Shows the panel counting up from nothing to the level's payout.</summary>
     public void Show()
@@ -52,6 +61,9 @@ public sealed class PayoutPanel : Behaviour
         gems = money.gemsEarned;
         total = money.multipliedGemsEarned;
         progress = 0f;
+        // The count passes through every figure between; made here, the count itself makes none.
+        gemLabels.Warm(fromGems, gems);
+        totalLabels.Warm(fromTotal, total);
     }
 
     private int Shown(int from, int to) => (int)MathF.Round(MathUtil.LerpUnclamped(from, to, progress));
@@ -62,15 +74,19 @@ public sealed class PayoutPanel : Behaviour
         if (g == shownGems && t == shownTotal) return;
         shownGems = g;
         shownTotal = t;
-        if (gemsText != null) gemsText.text = g.ToString(CultureInfo.InvariantCulture);
+        if (gemsText != null) gemsText.text = gemLabels.Of(g);
         if (multiplierText != null) multiplierText.text = Multiplier(g, t);
-        if (totalText != null) totalText.text = "= " + t.ToString(CultureInfo.InvariantCulture);
+        if (totalText != null) totalText.text = totalLabels.Of(t);
     }
 
     /// <summary>The multiplier the figures show, to one decimal ("x3.5", "x2"); x1 before any gem counts.</summary>
     public static string Multiplier(int gems, int total)
     {
         float m = gems > 0 ? total / (float)gems : 1f;
-        return "x" + MathF.Round(m, 1).ToString("0.#", CultureInfo.InvariantCulture);
+        float rounded = MathF.Round(m, 1);
+        float tenths = MathF.Round(rounded * 10f);
+        // Only a figure that is a whole number of tenths has a kept label; anything else as before.
+        if (tenths >= 0f && tenths <= int.MaxValue / 2 && tenths / 10f == rounded) return multiplierLabels.Of((int)tenths);
+        return "x" + rounded.ToString("0.#", CultureInfo.InvariantCulture);
     }
 }

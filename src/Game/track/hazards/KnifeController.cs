@@ -31,7 +31,7 @@ public sealed class KnifeController : Behaviour
         var rest = knife.localRotation;
         var angles = MathUtil.ToEuler(rest);
         var farEnd = MathUtil.Euler(angles.X, angles.Y, rotationDegrees);
-        var hold = new WaitForSeconds(delay);
+        var hold = WaitForSeconds.Of(delay);
         while (true)
         {
             for (BeginSwing(farEnd); Swinging();) yield return null;

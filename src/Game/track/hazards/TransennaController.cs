@@ -34,7 +34,7 @@ public sealed class TransennaController : Behaviour, IHurtboxResponder
         rbs.Clear();
         GetComponentsInChildren(rbs);
         wallCollider = GetComponent<Collider>();
-        lieStill = new WaitForSeconds(hideFragDelay);
+        lieStill = WaitForSeconds.Of(hideFragDelay);
     }
 
     /// <summary>Any hitter snaps it; a tape already snapped is left alone, so it counts once.</summary>

@@ -7,6 +7,22 @@ public sealed class CollectableGemsController : Behaviour, IHurtboxResponder, IA
 {
     public Routine? getAttractedCo;
 
+    /// <summary>Gems woken and not yet destroyed: what the counter can still count up through.</summary>
+    public static int inScene;
+
+    private bool counted;
+
+    protected override void Awake()
+    {
+        counted = true;
+        inScene++;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (counted) inScene--;
+    }
+
     public void GetHittedBy(Transform transform, string mechanicId)
     {
         if (PickupContact.PlayerOf(transform) == null || !PickupContact.Available(this)) return;

@@ -46,7 +46,7 @@ public class WallController : Behaviour, IHurtboxResponder
         wallCollider = GetComponent<Collider>();
         slowmo = new TimeScaleRequest(this, scalesFixedStep: true);
         targetWall = transform.parent?.GetComponent<TargetWall>();
-        hideWait = new WaitForSeconds(hideFragDelay);
+        hideWait = WaitForSeconds.Of(hideFragDelay);
         CollectFragments();
     }
 
@@ -187,7 +187,7 @@ public class WallController : Behaviour, IHurtboxResponder
     /// <summary>Counts real time, so the slow motion it ends does not stretch it.</summary>
     public IEnumerator DisableSlowmoCo(float delay)
     {
-        yield return new WaitForSecondsRealtime(delay);
+        yield return WaitForSecondsRealtime.Of(delay);
         float duration = GameDesign.Instance!.GetLastWallSlowmoDeactivationSmoothTime();
         float start = slowmo!.scale;
         for (float elapsed = 0f; elapsed < duration; elapsed += Time.unscaledDeltaTime)
