@@ -24,7 +24,7 @@ public static class ChestTemplate
     private static readonly Material wood = new("chest wood", Color.white) { glossiness = 0.2f };
     private static readonly Material gold = new("chest gold", Color.white) { glossiness = 0.85f };
     private static readonly Material treasure = Parts.Glow("chest treasure", Color.white);
-    private static readonly Material shine = new("chest shine", new Color(1f, 0.9f, 0.45f, 0.3f)) { unlit = true, transparent = true };
+    private static readonly Material shine = new("chest shine", new Color(1f, 0.9f, 0.45f, 0.45f)) { unlit = true, transparent = true };
     private static readonly Material wrapping = new("chest gift", Color.white) { glossiness = 0.5f };
 
     private static readonly Mesh bodyWood = BodyWood(), bodyGold = BodyGold();
