@@ -131,5 +131,5 @@ public static class WallTemplate
     }
 
     private static void Course(PropMesh m, Vector3 at, Vector3 size, Color shade) =>
-        m.Add(MeshFactory.RoundedBox(size, MathF.Min(size.X, size.Y) * 0.2f, 2), shade, at);
+        m.Add(MeshFactory.RoundedBox(size, MathF.Min(size.X, size.Y) * 0.2f, 1), shade, at);
 }
