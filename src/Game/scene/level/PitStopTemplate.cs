@@ -19,10 +19,23 @@ public static class PitStopTemplate
     public const float bayWidth = 4.4f;
     private const float laneInset = 2.4f, openingHalfWidth = 1.6f;
 
-    private static readonly Material bay = new("pit bay", new Color(0.86f, 0.88f, 0.92f)) { glossiness = 0.15f };
-    private static readonly Material lane = new("pit lane", new Color(1f, 0.78f, 0.2f)) { glossiness = 0.2f };
+    private static readonly Material bay = new("pit bay", Color.white) { glossiness = 0.15f };
+    private static readonly Material station = new("pit station", Color.white) { glossiness = 0.35f };
     private static readonly Material kerb = new("pit kerb", new Color(0.35f, 0.55f, 0.95f));
     private static readonly Material arrowPaint = new("pit arrow", new Color(1f, 0.62f, 0.1f)) { unlit = true };
+
+    // The station's own colours: dark asphalt, racing red and white, a chequered line.
+    private static readonly Color asphalt = new(0.36f, 0.4f, 0.5f);
+    private static readonly Color lanePaint = new(1f, 0.78f, 0.2f);
+    private static readonly Color linePaint = new(0.95f, 0.95f, 0.92f);
+    private static readonly Color racingRed = new(0.9f, 0.14f, 0.2f);
+    private static readonly Color chequerDark = new(0.12f, 0.12f, 0.15f);
+    private static readonly Color tyrePaint = new(0.16f, 0.16f, 0.19f);
+    private static readonly Color signText = Color.white, signSides = new(0.45f, 0.05f, 0.1f);
+    private const string signLabel = "PIT STOP";
+    private const float gantryHeight = 3.3f;
+
+    private static readonly Dictionary<float, Mesh> floors = new(), stations = new();
 
     public static void Build(GameObject go, PlacementTemplate p)
     {
@@ -39,6 +52,7 @@ public static class PitStopTemplate
         var rv = OfferTrigger(go, half, length);
         var edges = Bay(go.transform, half, length);
         RoadArrow(go.transform, half, length);
+        Station(go.transform, p, half, length);
         Bonus(go.transform, p, path);
 
         var controller = go.AddComponent<PitStopController>(c =>
@@ -89,13 +103,76 @@ public static class PitStopTemplate
     private static MeshRenderer[] Bay(Transform parent, float half, float length)
     {
         float l = length * 0.5f + 0.6f;
-        HazardLook.Piece(parent, MeshFactory.Box(new Vector3(bayWidth, 0.7f, l * 2f)), bay, new Vector3(-half - bayWidth * 0.5f, -0.35f, 0f));
-        float laneX = -half - laneInset;
-        HazardLook.Piece(parent, MeshFactory.Box(new Vector3(0.35f, 0.02f, length - 7f)), lane, new Vector3(laneX, 0.01f, 0f));
+        HazardLook.Piece(parent, Cached(floors, length, () => Floor(length)), bay, new Vector3(-half - bayWidth * 0.5f, 0f, 0f));
         var outer = HazardLook.Piece(parent, MeshFactory.Box(new Vector3(0.28f, 0.3f, l * 2f)), kerb, new Vector3(-half - bayWidth + 0.14f, 0.15f, 0f));
         var front = HazardLook.Piece(parent, MeshFactory.Box(new Vector3(bayWidth, 0.3f, 0.28f)), kerb, new Vector3(-half - bayWidth * 0.5f, 0.15f, -l + 0.14f));
         var back = HazardLook.Piece(parent, MeshFactory.Box(new Vector3(bayWidth, 0.3f, 0.28f)), kerb, new Vector3(-half - bayWidth * 0.5f, 0.15f, l - 0.14f));
         return [outer.GetComponent<MeshRenderer>()!, front.GetComponent<MeshRenderer>()!, back.GetComponent<MeshRenderer>()!];
+    }
+
+    private static Mesh Cached(Dictionary<float, Mesh> cache, float length, Func<Mesh> build)
+    {
+        if (!cache.TryGetValue(length, out var mesh)) cache[length] = mesh = build();
+        return mesh;
+    }
+
+    /// <summary>The bay's floor, centred on the bay: asphalt, the yellow lane, white lines along its inside, and a chequered line across at the gantry.</summary>
+    private static Mesh Floor(float length)
+    {
+        float l = length * 0.5f + 0.6f;
+        float laneX = bayWidth * 0.5f - laneInset;
+        var m = new PropMesh("pit floor");
+        m.Add(MeshFactory.Box(new Vector3(bayWidth, 0.7f, l * 2f)), asphalt, new Vector3(0f, -0.35f, 0f));
+        m.Add(MeshFactory.Box(new Vector3(0.35f, 0.02f, length - 7f)), lanePaint, new Vector3(laneX, 0.01f, 0f));
+        m.Add(MeshFactory.Box(new Vector3(0.12f, 0.02f, l * 2f - 0.6f)), linePaint, new Vector3(bayWidth * 0.5f - 0.2f, 0.01f, 0f));
+        const int squares = 11;
+        float side = (bayWidth - 0.4f) / squares;
+        var square = MeshFactory.Box(new Vector3(side, 0.022f, side));
+        for (int row = 0; row < 2; row++)
+            for (int i = 0; i < squares; i++)
+                m.Add(square, (i + row) % 2 == 0 ? linePaint : chequerDark, new Vector3(-bayWidth * 0.5f + 0.2f + (i + 0.5f) * side, 0.012f, GantryZ(length) + (row - 0.5f) * side));
+        return m.ToMesh();
+    }
+
+    /// <summary>Where along the bay the runner passes under the gantry: where the lane begins.</summary>
+    private static float GantryZ(float length) => -length * 0.5f + 3.5f;
+
+    /// <summary>
+    /// The station: a red gantry over the lane with a "PIT STOP" board and a chequered band, and
+    /// stacks of tyres in the bay's outer corners. One baked mesh and the sign's letters.
+    /// </summary>
+    private static void Station(Transform parent, PlacementTemplate p, float half, float length)
+    {
+        HazardLook.Piece(parent, Cached(stations, length, () => StationMesh(length)), station, new Vector3(-half - bayWidth * 0.5f, 0f, 0f));
+        var sign = HazardLook.Node(parent, "Sign", new Vector3(-half - bayWidth * 0.5f, gantryHeight + 0.05f, GantryZ(length) - 0.2f));
+        // Mirrored back, so the sign reads the right way round on a right-hand pit stop.
+        if (p.side == PitStopController.Direction.Right) sign.transform.localScale = new Vector3(-1f, 1f, 1f);
+        BoldText3D.Build(sign.transform, signLabel, Vector3.Zero, 0.5f, signText, signSides, 0.08f);
+    }
+
+    private static Mesh StationMesh(float length)
+    {
+        var m = new PropMesh("pit station");
+        float z = GantryZ(length), postX = bayWidth * 0.5f - 0.35f;
+        var post = MeshFactory.RoundedBox(new Vector3(0.26f, gantryHeight, 0.26f), 0.05f);
+        var band = MeshFactory.Box(new Vector3(0.28f, 0.3f, 0.28f));
+        foreach (float x in (ReadOnlySpan<float>)[-postX, postX])
+        {
+            m.Add(post, linePaint, new Vector3(x, gantryHeight * 0.5f, z));
+            for (int b = 0; b < 4; b++) m.Add(band, racingRed, new Vector3(x, 0.35f + b * 0.75f, z));
+        }
+        m.Add(MeshFactory.RoundedBox(new Vector3(bayWidth - 0.3f, 0.95f, 0.18f), 0.06f), racingRed, new Vector3(0f, gantryHeight + 0.1f, z));
+        const int squares = 14;
+        float side = (bayWidth - 0.5f) / squares;
+        var square = MeshFactory.Box(new Vector3(side, side, 0.2f));
+        for (int i = 0; i < squares; i++)
+            m.Add(square, i % 2 == 0 ? linePaint : chequerDark, new Vector3(-(bayWidth - 0.5f) * 0.5f + (i + 0.5f) * side, gantryHeight + 0.57f + side * 0.5f, z));
+        var tyre = MeshFactory.Torus(0.28f, 0.13f, 16, 8);
+        float l = length * 0.5f + 0.6f;
+        foreach (float tz in (ReadOnlySpan<float>)[-l + 0.75f, l - 0.75f])
+            for (int t = 0; t < 3; t++)
+                m.Add(tyre, t == 1 ? racingRed : tyrePaint, new Vector3(-bayWidth * 0.5f + 0.72f, 0.13f + t * 0.26f, tz));
+        return m.ToMesh();
     }
 
     /// <summary>A big arrow painted on the road before the entrance, bending towards the bay.</summary>

@@ -5,7 +5,9 @@ namespace BrawlerRun.Game;
 
 /// <summary>
 /// A breakable wall across part of the road: one or more blocks side by side, each a stack
-/// of bright rounded bricks laid in a running bond, held still until the fist breaks them.
+/// of loose chunks laid in a running bond, held still until the fist breaks them. Each chunk
+/// is a piece of masonry in the wall's colour: two or three rounded bricks of uneven sizes and
+/// shades, so what flies apart reads as broken brickwork rather than boxes of one size.
 /// </summary>
 public static class WallTemplate
 {
@@ -15,15 +17,18 @@ public static class WallTemplate
     private const float mortar = 0.04f;
     private const float brickMass = 0.5f;
 
-    private static readonly Material[] brickPaints =
-    [
-        new("brick coral", new Color(0.97f, 0.4f, 0.3f)) { glossiness = 0.3f },
-        new("brick orange", new Color(1f, 0.6f, 0.24f)) { glossiness = 0.3f },
-        new("brick sun", new Color(1f, 0.8f, 0.3f)) { glossiness = 0.3f },
-        new("brick salmon", new Color(1f, 0.52f, 0.44f)) { glossiness = 0.3f },
-    ];
+    /// <summary>
+    /// The wall's colour; its bricks differ only in shade (vertex colour), so a wall that takes
+    /// another material (the locked grey) keeps its brickwork in that material's shades.
+    /// </summary>
+    private static readonly Material brickPaint = new("brick", new Color(1f, 0.52f, 0.32f)) { glossiness = 0.3f };
 
-    private static readonly Dictionary<Vector3, Mesh> brickMeshes = new();
+    private static readonly Color[] shades = [Color.white, new(0.9f, 0.86f, 0.86f), new(0.97f, 0.93f, 0.9f), new(0.82f, 0.78f, 0.78f)];
+
+    /// <summary>A chunk's bricks are about this much wider than tall.</summary>
+    private const float brickAspect = 1.8f;
+
+    private static readonly Dictionary<(Vector3, int, float), Mesh> brickMeshes = new();
 
     /// <summary>count blocks (default 1), spacing apart centre to centre (default: touching), centred on the placement.</summary>
     public static void Build(GameObject go, PlacementTemplate p)
@@ -73,21 +78,21 @@ public static class WallTemplate
             {
                 bool half = offset && (c == 0 || c == pieces - 1);
                 float w = half ? brickW * 0.5f : brickW;
-                Brick(block, new Vector3(x + w * 0.5f, y, 0f), new Vector3(w - mortar, brickH - mortar, blockDepth), brickPaints[(r * 3 + c) % brickPaints.Length]);
+                Brick(block, new Vector3(x + w * 0.5f, y, 0f), new Vector3(w - mortar, brickH - mortar, blockDepth), r * 7 + c, brickW);
                 x += w;
             }
         }
     }
 
-    private static void Brick(Transform block, Vector3 at, Vector3 size, Material paint)
+    private static void Brick(Transform block, Vector3 at, Vector3 size, int pattern, float brickWidth)
     {
         var brick = new GameObject("Brick") { layer = Layers.Ragdoll };
         brick.transform.SetParent(block, false);
         brick.transform.localPosition = at;
         brick.AddComponent<MeshRenderer>(m =>
         {
-            m.mesh = BrickMesh(size);
-            m.materials = [paint];
+            m.mesh = ChunkMesh(size, pattern % 4, brickWidth);
+            m.materials = [brickPaint];
         });
         brick.AddComponent<BoxCollider>(b => b.size = size);
         brick.AddComponent<Rigidbody>(rb =>
@@ -98,13 +103,33 @@ public static class WallTemplate
         });
     }
 
-    private static Mesh BrickMesh(Vector3 size)
+    /// <summary>
+    /// The bricks of one chunk, filling its box (which is its collider): courses of bricks
+    /// about <see cref="brickAspect"/> times wider than tall, some courses split in two at an
+    /// uneven point that the pattern moves, each brick its own shade.
+    /// </summary>
+    private static Mesh ChunkMesh(Vector3 size, int pattern, float brickWidth)
     {
-        if (!brickMeshes.TryGetValue(size, out var mesh))
+        var key = (size, pattern, brickWidth);
+        if (brickMeshes.TryGetValue(key, out var mesh)) return mesh;
+        var m = new PropMesh("brick chunk");
+        // Counted from a whole chunk's width, so half chunks' courses line up with their neighbours'.
+        int courses = Math.Clamp((int)MathF.Round(size.Y * brickAspect / brickWidth), 1, 3);
+        float h = size.Y / courses, gap = mortar * 0.5f;
+        for (int c = 0; c < courses; c++)
         {
-            mesh = MeshFactory.RoundedBox(size, MathF.Min(size.X, size.Y) * 0.18f);
-            brickMeshes[size] = mesh;
+            float y = -size.Y * 0.5f + (c + 0.5f) * h;
+            // A narrow chunk (a half brick) stays whole in every course.
+            bool split = size.X > h * 1.6f && (c + pattern) % 2 == 0;
+            float cut = split ? size.X * (pattern % 2 == 0 ? 0.38f : 0.62f) : size.X;
+            Course(m, new Vector3(-size.X * 0.5f + cut * 0.5f, y, 0f), new Vector3(cut - (split ? gap : 0f), h - gap, size.Z), shades[(c + pattern) % shades.Length]);
+            if (split) Course(m, new Vector3(size.X * 0.5f - (size.X - cut) * 0.5f, y, -0.02f), new Vector3(size.X - cut - gap, h - gap, size.Z), shades[(c + pattern + 1) % shades.Length]);
         }
+        mesh = m.ToMesh();
+        brickMeshes[key] = mesh;
         return mesh;
     }
+
+    private static void Course(PropMesh m, Vector3 at, Vector3 size, Color shade) =>
+        m.Add(MeshFactory.RoundedBox(size, MathF.Min(size.X, size.Y) * 0.2f, 1), shade, at);
 }
