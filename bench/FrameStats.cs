@@ -27,6 +27,15 @@ public sealed class FrameStats(int capacity)
     public double WorstBytes => Max(bytes);
     public double TotalMicros => Sum(micros);
     public double TotalBytes => Sum(bytes);
+    public double MeanMicros => count == 0 ? 0 : TotalMicros / count;
+
+    /// <summary>The wall time spent in frames longer than <paramref name="us"/>: what the spikes cost.</summary>
+    public double MicrosAbove(double us)
+    {
+        double t = 0;
+        for (int i = 0; i < count; i++) if (micros[i] > us) t += micros[i];
+        return t;
+    }
 
     public int FramesAllocating
     {

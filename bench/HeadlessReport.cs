@@ -25,6 +25,7 @@ public static class HeadlessReport
         Sweep(print: false, out var cold, out var coldReloads, out double coldRatio);
         Sweep(print: true, out var all, out var reloads, out double ratio);
         Console.WriteLine($"every level       median {all.MedianMicros:0.0} us, worst {all.WorstMicros:0.0} us; allocated median {all.MedianBytes:0} B, worst {all.WorstBytes:0} B, {all.FramesAllocating} of {all.Count} frames allocate; {ratio:0}x real time");
+        Console.WriteLine($"  steady mean     {all.MeanMicros:0.0} us a frame; frames over 1 ms take {100 * all.MicrosAbove(1000) / Math.Max(1e-9, all.TotalMicros):0.0}% of the counted wall time (the reload frames are not counted: see scene reload)");
         Console.WriteLine($"  first pass      median {cold.MedianMicros:0.0} us, worst {cold.WorstMicros:0.0} us; {cold.FramesAllocating} of {cold.Count} frames allocate; {coldRatio:0}x real time (while the JIT tiers up)");
         Console.WriteLine($"scene reload      median {reloads[reloads.Count / 2]:0.0} ms, worst {reloads[^1]:0.0} ms over {reloads.Count} reloads (the load frame and the first frame of the new scene); first pass median {coldReloads[coldReloads.Count / 2]:0.0} ms, worst {coldReloads[^1]:0.0} ms");
         if (window) Growth.Report();

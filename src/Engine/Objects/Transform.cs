@@ -23,6 +23,13 @@ public sealed class Transform : Component
     private Quaternion worldRotation;
     private Vector3 worldScale;
 
+    /// <summary>
+    /// Counts the moves of this transform or one above it: a world pose worked out from it
+    /// (a collider's shape) holds while the count stands. A clean transform's parents are all
+    /// clean, so a move above one that was read always reaches it.
+    /// </summary>
+    internal int poseVersion;
+
     public Vector3 localPosition
     {
         get => _localPosition;
@@ -43,6 +50,7 @@ public sealed class Transform : Component
 
     private void MarkDirty()
     {
+        poseVersion++;
         if (worldDirty) return;
         worldDirty = true;
         for (int i = 0; i < children.Count; i++) children[i].MarkDirty();

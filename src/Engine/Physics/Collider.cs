@@ -31,6 +31,13 @@ public abstract class Collider : Component
     internal RigidBody? staticBody;
     internal Vector3 staticPosition, staticScale;
     internal Quaternion staticRotation;
+    /// <summary>The transform's pose count when the static body was last brought to it.</summary>
+    internal int staticPose = -1;
+
+    // The world shape last worked out, kept while neither the transform nor the shape changed:
+    // most colliders (the road, walls, pickups waiting) stand still step after step.
+    private WorldShape cachedShape;
+    private int cachedPose, shapeVersion, cachedShapeVersion = -1;
 
     public bool isTrigger
     {
@@ -89,8 +96,25 @@ public abstract class Collider : Component
     /// <summary>The collider's shape placed in the world from its transform as it is now.</summary>
     internal abstract void GetWorldShape(out WorldShape shape);
 
+    /// <summary>The same as <see cref="GetWorldShape"/>, worked out again only after a move or a change of shape.</summary>
+    internal void GetWorldShapeCached(out WorldShape shape)
+    {
+        var t = transform;
+        if (cachedShapeVersion != shapeVersion || cachedPose != t.poseVersion)
+        {
+            GetWorldShape(out cachedShape);
+            cachedPose = t.poseVersion;
+            cachedShapeVersion = shapeVersion;
+        }
+        shape = cachedShape;
+    }
+
     /// <summary>A size or offset changed: the rigid-body shape is rebuilt from the new values.</summary>
-    protected void ShapeChanged() => world?.RebuildShape(this);
+    protected void ShapeChanged()
+    {
+        shapeVersion++;
+        world?.RebuildShape(this);
+    }
 
     internal bool registered => world != null;
 

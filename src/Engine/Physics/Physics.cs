@@ -79,7 +79,7 @@ public static class Physics
         {
             var c = colliders[i];
             if (!Candidate(c, layerMask, includeTriggers)) continue;
-            c.GetWorldShape(out var s);
+            c.GetWorldShapeCached(out var s);
             if (!ShapeCast.Ray(s, origin, dir, best, out float t, out var normal)) continue;
             best = t;
             found = true;
@@ -111,7 +111,7 @@ public static class Physics
         {
             var c = colliders[i];
             if (!Candidate(c, layerMask, includeTriggers)) continue;
-            c.GetWorldShape(out var s);
+            c.GetWorldShapeCached(out var s);
             if (!ShapeCast.Sphere(s, origin, radius, dir, best, out float t, out var point, out var normal)) continue;
             best = t;
             found = true;
@@ -131,7 +131,7 @@ public static class Physics
         {
             var c = colliders[i];
             if (!Candidate(c, layerMask, includeTriggers)) continue;
-            c.GetWorldShape(out var s);
+            c.GetWorldShapeCached(out var s);
             if (ShapeOverlap.DistanceSquared(s, center) <= r2) results.Add(c);
         }
         return results.Count;
@@ -146,7 +146,7 @@ public static class Physics
         {
             var c = colliders[i];
             if (!Candidate(c, layerMask, includeTriggers)) continue;
-            c.GetWorldShape(out var s);
+            c.GetWorldShapeCached(out var s);
             if (ShapeOverlap.DistanceSquared(s, center) <= r2) return true;
         }
         return false;

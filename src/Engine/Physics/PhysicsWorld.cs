@@ -129,6 +129,9 @@ public sealed class PhysicsWorld : IPhysicsSimulation, IDisposable
             var body = c.staticBody;
             if (body == null) continue;
             var t = c.transform;
+            // Unmoved since the last look: the road and the walls, nearly every step.
+            if (c.staticPose == t.poseVersion) continue;
+            c.staticPose = t.poseVersion;
             var p = t.position;
             var q = t.rotation;
             if (t.lossyScale != c.staticScale) { RebuildShape(c); continue; }
@@ -334,6 +337,7 @@ public sealed class PhysicsWorld : IPhysicsSimulation, IDisposable
         body.Tag = c;
         c.staticBody = body;
         c.staticPosition = t.position;
+        c.staticPose = -1;
         c.staticRotation = t.rotation;
         c.staticScale = t.lossyScale;
     }

@@ -11,6 +11,7 @@ internal sealed class TriggerContacts
 {
     private WorldShape[] shapes = new WorldShape[64];
     private int[] order = new int[64];
+    private bool[] trigger = new bool[64];
     private int orderVersion = -1;
     /// <summary>0 = X, 2 = Z: the ground axis the track spreads along most.</summary>
     private int axis = 2;
@@ -28,8 +29,14 @@ internal sealed class TriggerContacts
             int size = Math.Max(n, shapes.Length * 2);
             Array.Resize(ref shapes, size);
             Array.Resize(ref order, size);
+            Array.Resize(ref trigger, size);
         }
-        for (int i = 0; i < n; i++) colliders[i].GetWorldShape(out shapes[i]);
+        for (int i = 0; i < n; i++)
+        {
+            var c = colliders[i];
+            c.GetWorldShapeCached(out shapes[i]);
+            trigger[i] = c.isTrigger;
+        }
         if (version != orderVersion)
         {
             for (int i = 0; i < n; i++) order[i] = i;
@@ -86,6 +93,10 @@ internal sealed class TriggerContacts
         }
     }
 
+    /// <summary>
+    /// Most neighbours along the axis are two solid colliders (the road's pieces) or apart on
+    /// another axis: both are told from the arrays alone, before any collider is looked at.
+    /// </summary>
     private void FindPairs(List<Collider> colliders, int n)
     {
         current.Clear();
@@ -94,10 +105,13 @@ internal sealed class TriggerContacts
         {
             int i = order[k];
             float end = Max(i);
+            bool triggerI = trigger[i];
             for (int m = k + 1; m < n; m++)
             {
                 int j = order[m];
                 if (Min(j) > end) break;
+                if (!triggerI && !trigger[j]) continue;
+                if (!shapes[i].BoundsOverlap(shapes[j])) continue;
                 Consider(colliders, i, j);
             }
         }
