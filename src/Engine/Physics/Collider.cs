@@ -132,6 +132,29 @@ public abstract class Collider : Component
 
     private void Unregister() => world?.RemoveCollider(this);
 
+    /// <summary>
+    /// Makes the rigid-body shape of every solid collider under <paramref name="root"/> now,
+    /// switched-off ones included, so that switching them on in play makes none: a body model
+    /// shown for the first time mid-run, with a collider on each bone.
+    /// </summary>
+    public static void WarmShapes(GameObject root)
+    {
+        warmScratch.Clear();
+        root.GetComponentsInChildren(warmScratch, includeInactive: true);
+        foreach (var c in warmScratch) c.WarmShape();
+        warmScratch.Clear();
+    }
+
+    private static readonly List<Collider> warmScratch = new(32);
+
+    private void WarmShape()
+    {
+        if (_isTrigger || shape != null || spareShape != null) return;
+        GetWorldShape(out var s);
+        spareShape = ColliderShape.Create(this, s, Vector3.Zero, Quaternion.Identity);
+        spareShape.warmed = true;
+    }
+
     /// <summary>Largest absolute component: a uniform size scaled by a possibly uneven scale.</summary>
     private protected static float MaxAbs(float a, float b, float c) => MathF.Max(MathF.Abs(a), MathF.Max(MathF.Abs(b), MathF.Abs(c)));
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
@@ -12,9 +13,11 @@ internal sealed class ColliderShape : TransformedShape
 
     public readonly Collider collider;
     private readonly ShapeKind kind;
-    private readonly Vector3 size;
-    private readonly Vector3 offset;
-    private readonly Quaternion turn;
+    private Vector3 size;
+    private Vector3 offset;
+    private Quaternion turn;
+    /// <summary>Made ahead of its first use (<see cref="Collider.WarmShapes"/>), so it takes its ids and measures then.</summary>
+    internal bool warmed;
 
     private ColliderShape(Collider collider, RigidBodyShape inner, ShapeKind kind, Vector3 size, Vector3 offset, Quaternion turn)
         : base(inner, offset.ToJ(), JMatrix.CreateFromQuaternion(turn.ToJ()))
@@ -49,7 +52,11 @@ internal sealed class ColliderShape : TransformedShape
             ShapeKind.Sphere => new Vector3(MathF.Max(s.radius, MinSize), 0f, 0f),
             _ => new Vector3(MathF.Max(s.radius, MinSize), s.halfHeight * 2f, 0f),
         };
-        if (previous != null && previous.RigidBody == null && previous.Matches(s.kind, size, offset, turn)) return previous;
+        if (previous != null && previous.RigidBody == null && previous.kind == s.kind)
+        {
+            if (previous.warmed || !previous.Matches(s.kind, size, offset, turn)) previous.Reshape(size, offset, turn);
+            return previous;
+        }
         RigidBodyShape inner = s.kind switch
         {
             ShapeKind.Box => new BoxShape(size.ToJ()),
@@ -57,5 +64,32 @@ internal sealed class ColliderShape : TransformedShape
             _ => new CapsuleShape(size.X, size.Y),
         };
         return new ColliderShape(collider, inner, s.kind, size, offset, turn);
+    }
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "ShapeId")]
+    private static extern ref ulong IdOf(Shape shape);
+
+    /// <summary>
+    /// A detached shape takes new measures in place: a pooled enemy comes back at another scale,
+    /// and a ragdoll's bone goes from its parent's body to its own, without a new library shape.
+    /// </summary>
+    private void Reshape(Vector3 newSize, Vector3 newOffset, Quaternion newTurn)
+    {
+        switch (OriginalShape)
+        {
+            case BoxShape box: box.Size = newSize.ToJ(); break;
+            case SphereShape sphere: sphere.Radius = newSize.X; break;
+            case CapsuleShape capsule: capsule.Radius = newSize.X; capsule.Length = newSize.Y; break;
+        }
+        Translation = newOffset.ToJ();
+        Transformation = JMatrix.CreateFromQuaternion(newTurn.ToJ());
+        // The library orders its contacts by shape id: fresh ids, in the order a new shape takes
+        // them, keep the simulation step for step what it was with a new shape.
+        IdOf(OriginalShape) = Jitter2.World.RequestId();
+        IdOf(this) = Jitter2.World.RequestId();
+        size = newSize;
+        offset = newOffset;
+        turn = newTurn;
+        warmed = false;
     }
 }

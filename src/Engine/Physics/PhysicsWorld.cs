@@ -51,6 +51,7 @@ public sealed class PhysicsWorld : IPhysicsSimulation, IDisposable
             // same thrown ragdoll landed a little differently per run); this one sorts by island and id.
             SolveMode = Jitter2.SolveMode.Deterministic,
         };
+        SimulationPools.Fill(world);
     }
 
     /// <summary>The world in use, if anything physical exists yet.</summary>
@@ -361,7 +362,13 @@ public sealed class PhysicsWorld : IPhysicsSimulation, IDisposable
         c.owner = null;
     }
 
-    private RigidBody TakeBody() => spareBodies.Count > 0 ? spareBodies.Pop() : world.CreateRigidBody();
+    private RigidBody TakeBody()
+    {
+        if (spareBodies.Count > 0) return spareBodies.Pop();
+        var body = world.CreateRigidBody();
+        SimulationPools.Presize(body);
+        return body;
+    }
 
     /// <summary>Keeps a body that lost its last shape for reuse; one still holding shapes goes.</summary>
     private void ParkBody(RigidBody body)

@@ -40,6 +40,7 @@ public sealed class PlayerCharacterMeshSetup : CharacterMeshSetup
         changeColorDelay = GetComponent<PlayerVfx>()?.levelUpDelay ?? 0f;
         fsm = GetComponent<GenericFSM>();
         CollectBones();
+        Collider.WarmShapes(gameObject);
         currentMeshIndex = ModelIndex(playerController.characterLevel);
         ShowOnly(currentMeshIndex);
         GameEvents.OnPlayerIncreaseLevel.Add(this, SwitchMesh);

@@ -112,4 +112,44 @@ public sealed class AllocationTests(ITestOutputHelper output) : PhysicsTest
         Seconds(1f);
         Assert.InRange(crate.transform.position.Z, 6f, 7.5f);
     }
+
+    [Fact]
+    public void A_collider_back_at_another_size_or_shown_for_the_first_time_after_warming_makes_no_shape()
+    {
+        Ground();
+        // A pooled crate that comes back twice the size, and a body model swapped in mid-run:
+        // each model a body with a ball on its one bone, the second hidden until the swap.
+        var crate = Body("crate", new Vector3(0f, 3f, 0f));
+        GameObject Model(string name, float x)
+        {
+            var model = Object(name, new Vector3(x, 3f, 0f));
+            var bone = Object(name + " bone", new Vector3(x, 3.5f, 0f));
+            bone.transform.SetParent(model.transform);
+            bone.AddComponent<SphereCollider>(c => c.radius = 0.5f);
+            model.AddComponent<Rigidbody>();
+            return model;
+        }
+        var small = Model("small", 4f);
+        var big = Model("big", -4f);
+        big.SetActive(false);
+        Collider.WarmShapes(big);
+        Frames(5);
+        crate.gameObject.SetActive(false);
+        crate.gameObject.SetActive(true); // the first time round fills the spares
+        crate.gameObject.SetActive(false);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        crate.transform.localScale = new Vector3(2f);
+        crate.transform.position = new Vector3(0f, 3f, 0f);
+        crate.gameObject.SetActive(true);
+        small.SetActive(false);
+        big.SetActive(true);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+        // Each lands on the shape it has now: the crate on its new size, the model on its ball.
+        Seconds(2f);
+        Assert.Equal(1f, crate.transform.position.Y, 1);
+        Assert.Equal(0.5f, big.transform.GetChild(0).position.Y, 1);
+    }
 }

@@ -46,11 +46,20 @@ public sealed class TargetWall : Behaviour
         else ShowLabel(MultiplierText(value), normalCharacterSize, normalColor, normalOutline);
     }
 
+    /// <summary>"X1.6" for wall 3 at a step of 0.2: made once for each wall number and kept, as every finale shows the same row.</summary>
     public static string MultiplierText(int value)
     {
-        float multiplier = GameDesign.Instance!.GetWallsMultiplierStepValue() * value + 1f;
-        return "X" + multiplier.ToString("0.0", CultureInfo.InvariantCulture);
+        float step = GameDesign.Instance!.GetWallsMultiplierStepValue();
+        if (multiplierLabels == null || step != labelStep)
+        {
+            labelStep = step;
+            multiplierLabels = new NumberLabels(n => "X" + (step * n + 1f).ToString("0.0", CultureInfo.InvariantCulture));
+        }
+        return multiplierLabels.Of(value);
     }
+
+    private static NumberLabels? multiplierLabels;
+    private static float labelStep;
 
     private void SetupLimitWall()
     {

@@ -9,7 +9,7 @@ namespace BrawlerRun.Game;
 /// it; then they burst away, lie a while and shrink to nothing. A gameplay wall's break slows
 /// time for a moment.
 /// </summary>
-public class WallController : Behaviour, IHurtboxResponder
+public partial class WallController : Behaviour, IHurtboxResponder
 {
     public List<Rigidbody> rbs = new(16);
 
@@ -40,6 +40,14 @@ public class WallController : Behaviour, IHurtboxResponder
     private Vector3[] fragScales = [];
     private Vector3[] fragPositions = [];
     private float[] fragHalfHeights = [];
+    private readonly RoutinePool<HideFragmentsRoutine> hideRoutines;
+    private readonly RoutinePool<SlowmoEndRoutine> slowmoEnds;
+
+    public WallController()
+    {
+        hideRoutines = new(() => new HideFragmentsRoutine(this));
+        slowmoEnds = new(() => new SlowmoEndRoutine(this));
+    }
 
     protected override void Awake()
     {
@@ -48,11 +56,16 @@ public class WallController : Behaviour, IHurtboxResponder
         targetWall = transform.parent?.GetComponent<TargetWall>();
         hideWait = WaitForSeconds.Of(hideFragDelay);
         CollectFragments();
+        // Each made with the wall, so its break makes nothing.
+        hideRoutines.Take();
+        slowmoEnds.Take();
     }
 
     /// <summary>A wall switched off or unloaded in the middle of its slow motion must not leave the game slowed.</summary>
     protected override void OnDisable()
     {
+        hideRoutines.FreeAll();
+        slowmoEnds.FreeAll();
         slowmo?.End();
         if (slowmoWall == this) slowmoWall = null;
     }
@@ -72,7 +85,7 @@ public class WallController : Behaviour, IHurtboxResponder
         targetWall?.Disabletext();
         GetHitted(transform);
         EnableSlowmo();
-        StartCoroutine(DisableSlowmoCo(GameDesign.Instance!.GetGameplayWallSlowmoDuration()));
+        StartPooledCoroutine(DisableSlowmoCo(GameDesign.Instance!.GetGameplayWallSlowmoDuration()));
     }
 
     private bool IsStanding() => wallCollider != null && wallCollider.enabled;
@@ -115,25 +128,13 @@ public class WallController : Behaviour, IHurtboxResponder
             rb.AddForce(push, ForceMode.Impulse);
         }
         // One routine for every fragment: they were all thrown at once, so they all shrink at once.
-        StartCoroutine(HideFragmentsCo());
+        StartPooledCoroutine(hideRoutines.Take().Begin());
         if (breakDust != null)
         {
             breakDust.transform.position = impactPos;
             breakDust.Play();
         }
         SoundManager.Instance?.PlaySound(SoundType.WallHit);
-    }
-
-    private IEnumerator HideFragmentsCo()
-    {
-        yield return hideWait;
-        HoldFragments();
-        for (float elapsed = 0f; elapsed < hideFragDuration; elapsed += Time.deltaTime)
-        {
-            ShrinkFragments(Math.Clamp(elapsed / hideFragDuration, 0f, 1f));
-            yield return null;
-        }
-        for (int i = 0; i < rbs.Count; i++) rbs[i].gameObject.SetActive(false);
     }
 
     /// <summary>
@@ -185,21 +186,7 @@ public class WallController : Behaviour, IHurtboxResponder
     }
 
     /// <summary>Counts real time, so the slow motion it ends does not stretch it.</summary>
-    public IEnumerator DisableSlowmoCo(float delay)
-    {
-        yield return WaitForSecondsRealtime.Of(delay);
-        float duration = GameDesign.Instance!.GetLastWallSlowmoDeactivationSmoothTime();
-        float start = slowmo!.scale;
-        for (float elapsed = 0f; elapsed < duration; elapsed += Time.unscaledDeltaTime)
-        {
-            if (slowmoWall != this) yield break;
-            slowmo.Begin(start + (1f - start) * elapsed / duration);
-            yield return null;
-        }
-        if (slowmoWall != this) yield break;
-        slowmo.End();
-        slowmoWall = null;
-    }
+    public IEnumerator DisableSlowmoCo(float delay) => slowmoEnds.Take().After(delay);
 
     // Responder ----------------------------------------------------------------------------
 
