@@ -10,6 +10,9 @@ namespace BrawlerRun.Engine;
 internal sealed class TriggerContacts
 {
     private WorldShape[] shapes = new WorldShape[64];
+    /// <summary>Each collider's world shape at the previous step, by the same index while no collider came or went.</summary>
+    private WorldShape[] lastShapes = new WorldShape[64];
+    private bool sameIndices;
     private int[] order = new int[64];
     private bool[] trigger = new bool[64];
     private int orderVersion = -1;
@@ -17,6 +20,8 @@ internal sealed class TriggerContacts
     private int axis = 2;
     private List<TriggerPair> current = new(64), previous = new(64);
     private HashSet<ColliderPair> currentKeys = new(64), previousKeys = new(64);
+    /// <summary>Pairs whose bounds met but whose shapes did not, this step and the last.</summary>
+    private HashSet<ColliderPair> currentApart = new(64), previousApart = new(64);
     private readonly List<TriggerPair> changes = new(64);
 
     public int Count => previous.Count;
@@ -28,6 +33,7 @@ internal sealed class TriggerContacts
         {
             int size = Math.Max(n, shapes.Length * 2);
             Array.Resize(ref shapes, size);
+            Array.Resize(ref lastShapes, size);
             Array.Resize(ref order, size);
             Array.Resize(ref trigger, size);
         }
@@ -37,6 +43,7 @@ internal sealed class TriggerContacts
             c.GetWorldShapeCached(out shapes[i]);
             trigger[i] = c.isTrigger;
         }
+        sameIndices = version == orderVersion;
         if (version != orderVersion)
         {
             for (int i = 0; i < n; i++) order[i] = i;
@@ -46,13 +53,16 @@ internal sealed class TriggerContacts
         SortOrder(n);
         FindPairs(colliders, n);
         Dispatch();
+        Array.Copy(shapes, lastShapes, n);
         (current, previous) = (previous, current);
         (currentKeys, previousKeys) = (previousKeys, currentKeys);
+        (currentApart, previousApart) = (previousApart, currentApart);
     }
 
     public void Clear()
     {
         current.Clear(); previous.Clear(); currentKeys.Clear(); previousKeys.Clear(); changes.Clear();
+        currentApart.Clear(); previousApart.Clear();
         orderVersion = -1;
     }
 
@@ -101,6 +111,7 @@ internal sealed class TriggerContacts
     {
         current.Clear();
         currentKeys.Clear();
+        currentApart.Clear();
         for (int k = 0; k < n; k++)
         {
             int i = order[k];
@@ -125,10 +136,38 @@ internal sealed class TriggerContacts
         if (a.gameObject == b.gameObject) return;
         if (a.owner != null && a.owner == b.owner) return;
         if (!Physics.LayersCollide(a.gameObject.layer, b.gameObject.layer)) return;
-        if (!ShapeOverlap.Overlaps(shapes[i], shapes[j])) return;
+        var key = new ColliderPair(a.id, b.id);
+        if (!Overlap(i, j, key))
+        {
+            currentApart.Add(key);
+            return;
+        }
         var pair = i < j ? new TriggerPair(a, b, i, j) : new TriggerPair(b, a, j, i);
         current.Add(pair);
-        currentKeys.Add(pair.key);
+        currentKeys.Add(key);
+    }
+
+    /// <summary>
+    /// Whether the two shapes overlap. A trigger resting on a collider, neither of them moved since
+    /// the last step, overlaps as it did then: the test is a function of the two shapes alone.
+    /// </summary>
+    private bool Overlap(int i, int j, ColliderPair key)
+    {
+        if (sameIndices && Unchanged(i) && Unchanged(j))
+        {
+            if (previousKeys.Contains(key)) return true;
+            if (previousApart.Contains(key)) return false;
+        }
+        return ShapeOverlap.Overlaps(shapes[i], shapes[j]);
+    }
+
+    /// <summary>The values a world shape is made from; the rest follows from them.</summary>
+    private bool Unchanged(int i)
+    {
+        ref readonly var now = ref shapes[i];
+        ref readonly var last = ref lastShapes[i];
+        return now.kind == last.kind && now.center == last.center && now.rotation == last.rotation
+            && now.halfExtents == last.halfExtents && now.radius == last.radius && now.halfHeight == last.halfHeight;
     }
 
     /// <summary>

@@ -220,8 +220,10 @@ public static class EventSystem
     private static bool Visit(Transform node, Canvas canvas, Vector2 point, List<RaycastResult>? all, ref RaycastResult top)
     {
         var go = node.gameObject;
-        if (!go.activeSelf || canvas.IsOtherCanvas(go) || CanvasGroup.LetsPointerThrough(go)) return false;
-        if (RectMask2D.Clips(go) && !RectTransform.Of(go).GetScreenRect().Contains(point)) return false;
+        if (!go.activeSelf) return false;
+        ReadNode(go, out bool hasCanvas, out bool letsThrough, out bool clips);
+        if ((hasCanvas && go != canvas.gameObject) || letsThrough) return false;
+        if (clips && !RectTransform.Of(go).GetScreenRect().Contains(point)) return false;
         bool any = false;
         var kids = node.children;
         for (int i = kids.Count - 1; i >= 0; i--)
@@ -231,6 +233,31 @@ public static class EventSystem
             if (all == null) return true;
         }
         return TestGraphics(go, canvas, point, all, ref top) || any;
+    }
+
+    /// <summary>
+    /// What the pass needs of a node's own components, in one look over them (the pass visits
+    /// every node of every canvas each frame): a canvas of its own, the first canvas group letting
+    /// the pointer through, the first mask or rect mask clipping.
+    /// </summary>
+    private static void ReadNode(GameObject go, out bool hasCanvas, out bool letsThrough, out bool clips)
+    {
+        hasCanvas = letsThrough = false;
+        bool group = false, mask = false, rectMask = false, maskClips = false, rectClips = false;
+        var comps = go.components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (c.isDestroyed) continue;
+            switch (c)
+            {
+                case Canvas: hasCanvas = true; break;
+                case CanvasGroup g when !group: group = true; letsThrough = g.enabled && !g.blocksRaycasts; break;
+                case Mask m when !mask: mask = true; maskClips = m.enabled; break;
+                case RectMask2D r when !rectMask: rectMask = true; rectClips = r.enabled; break;
+            }
+        }
+        clips = maskClips || rectClips;
     }
 
     private static bool TestGraphics(GameObject go, Canvas canvas, Vector2 point, List<RaycastResult>? all, ref RaycastResult top)

@@ -40,6 +40,7 @@ public sealed partial class GenericFSM : Behaviour
     private readonly List<Collider> bodyColliders = new(16);
     private Action<string>? animationEventHandler;
     private CharacterSound? characterSound;
+    private RagdollRest? ragdollRest;
 
     private bool isPlayer => playerMovementController != null;
 
@@ -49,6 +50,7 @@ public sealed partial class GenericFSM : Behaviour
         facialExpressionManager = GetComponentInChildren<FacialExpressionManager>();
         playerMovementController = GetComponent<PlayerMovementController>();
         characterSound = GetComponentInChildren<CharacterSound>();
+        ragdollRest = GetComponent<RagdollRest>();
         if (animator != null)
         {
             animationEventHandler = HandleAnimationEvent;
@@ -164,6 +166,7 @@ public sealed partial class GenericFSM : Behaviour
             sideways = player.playerPunch == CharacterPunch.left ? enemyDeathSideways : -enemyDeathSideways;
         }
         ThrowBodies(force * DeathDirection(sideways));
+        ragdollRest?.Watch(bodies);
     }
 
     /// <summary>Up and backwards, with the sideways term along the world x axis.</summary>

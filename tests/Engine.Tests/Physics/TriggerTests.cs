@@ -126,4 +126,31 @@ public sealed class TriggerTests : PhysicsTest
         Frames();
         Assert.Equal(["runner.Enter:gate", "gate.Enter:runner", "runner.Exit:gate", "gate.Exit:runner"], journal);
     }
+
+    [Theory]
+    [InlineData("grow the box")]
+    [InlineData("let the layers meet")]
+    public void A_trigger_resting_by_a_still_box_touches_it_as_soon_as_the_box_changes_or_the_layers_meet(string how)
+    {
+        bool layers = how == "let the layers meet";
+        if (layers) Physics.IgnoreLayerCollision(TestLayers.Player, TestLayers.Wall);
+        var gate = Box("gate", Vector3.Zero, Vector3.One, trigger: true, layer: TestLayers.Player);
+        Probe(gate.gameObject, "gate");
+        // A diamond beside the gate's corner: their bounds meet, the shapes only once it is bigger.
+        var wall = Box("wall", new Vector3(1f, 1f, 0f), Vector3.One * (layers ? 1.5f : 1f), layer: TestLayers.Wall);
+        wall.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f);
+        Seconds(0.2f);
+        Assert.Empty(journal);
+
+        if (layers) Physics.IgnoreLayerCollision(TestLayers.Player, TestLayers.Wall, false);
+        else wall.size = Vector3.One * 1.5f;
+        Frames(1);
+        Assert.Equal(["gate.Enter:wall"], journal);
+
+        Seconds(0.2f);
+        wall.size = Vector3.One * 0.9f;
+        Frames(1);
+        Assert.Equal(["gate.Enter:wall", "gate.Exit:wall"], journal);
+    }
 }
+

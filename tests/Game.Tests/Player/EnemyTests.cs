@@ -114,4 +114,54 @@ public sealed class EnemyTests : PlayerTest
         Assert.True(rested, $"still moving at {pelvis.position}, {pelvis.velocity}");
         Assert.True(lowest > -0.2f, $"sank to {lowest}");
     }
+
+    [Fact]
+    public void A_beaten_enemy_thrown_behind_the_camera_is_held_at_once_even_in_the_air()
+    {
+        design.playerZSpeed = 10f;
+        StraightLevel(width: 30f);
+        var enemy = NewEnemy(1, new Vector3(0f, 0f, 12f));
+        var player = NewPlayer();
+        // Looking on down the road from well past where the body lands.
+        var eye = new GameObject("Eye");
+        eye.transform.position = new Vector3(0f, 2f, 60f);
+        eye.AddComponent<Engine.Camera>();
+        Frames();
+        player.characterLevel = 2;
+        StartRun();
+        FramesUntil(enemy.IsBeaten, 200, "the enemy is beaten");
+        var bones = new List<Rigidbody>();
+        enemy.fsm!.characterMeshContainer!.gameObject.GetComponentsInChildren(bones);
+        Assert.All(bones, b => Assert.False(b.isKinematic));
+
+        FramesUntil(() => bones.TrueForAll(b => b.isKinematic), 3, "the body is held");
+        var held = enemy.fsm.spine!.transform.position;
+        Assert.True(held.Y > 0.5f, $"held where it flew, at {held}");
+        Frames(10);
+        Assert.Equal(held, enemy.fsm.spine.transform.position);
+    }
+
+    [Fact]
+    public void A_body_in_view_is_held_only_once_it_has_lain_still_for_a_moment()
+    {
+        StraightLevel(width: 30f);
+        NewCamera();
+        var owner = new GameObject("Beaten");
+        var rest = owner.AddComponent<RagdollRest>(r => r.enabled = false);
+        var parts = new List<Rigidbody>();
+        for (int i = 0; i < 2; i++)
+        {
+            var part = new GameObject("Part") { layer = Layers.Ragdoll };
+            part.transform.position = new Vector3(i * 0.6f, 1.5f, 5f);
+            part.AddComponent<BoxCollider>(b => b.size = new Vector3(0.4f, 0.2f, 0.4f));
+            parts.Add(part.AddComponent<Rigidbody>());
+        }
+        Frames();
+        rest.Watch(parts);
+
+        int frames = FramesUntil(() => parts[0].isKinematic, 150, "the parts are held once they lie still");
+        Assert.True(frames > 30, $"held after {frames} frames: before the fall and the pause after it");
+        Assert.All(parts, p => Assert.True(p.isKinematic && p.position.Y < 0.2f, $"held at {p.position}"));
+        Assert.False(rest.enabled);
+    }
 }

@@ -37,6 +37,8 @@ public static class EnemyTemplate
             f.characterMeshContainer = body.container;
             f.spine = body.pelvisBody;
         });
+        // Switched on when the enemy is beaten.
+        go.AddComponent<RagdollRest>(r => r.enabled = false);
         go.AddComponent<EnemyController>(e =>
         {
             e.characterLevel = level;
