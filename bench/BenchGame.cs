@@ -22,7 +22,13 @@ public static class BenchGame
     {
         var data = SaveLoadManager.Instance!.playerData;
         if (vip) data.vipLevelIndex = index;
-        else data.currentLevel = index;
+        else
+        {
+            data.currentLevel = index;
+            // A later level is played with the upgrades its file says it needs, as a player who bought them would.
+            var names = GameApp.LoadDesign().gameDesignScriptableObject.levelsProgressionMonkeyBar;
+            data.playerStartLevelTier = LevelTemplateLoader.Load(names[index % names.Length]).upgradesNeeded;
+        }
         SaveLoadManager.isVipLevel = vip;
         SceneManager.LoadScene(GameApp.gameSceneIndex);
     }
