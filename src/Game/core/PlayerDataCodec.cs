@@ -86,7 +86,7 @@ internal static class PlayerDataCodec
     /// <summary>The record as the encoder takes it (tests trim or extend it to make older and newer files).</summary>
     internal static NrbfClass ToRecord(PlayerData data)
     {
-        var root = new NrbfClass(typeName, libraryName);
+        var root = new NrbfClass(typeName, libraryName, capacity: members.Length);
         foreach (var m in members) root.Add(m.name, m.type, m.encode(data));
         return root;
     }
