@@ -32,18 +32,15 @@ internal static class SaveFile
 
     // Kept per thread: tests save from several at once.
     [ThreadStatic] private static string? pathFolder, folderPath;
-    [ThreadStatic] private static MemoryStream? encoded;
+    [ThreadStatic] private static PlayerDataEncoder? encoder;
 
     public static bool Exists() => File.Exists(path);
 
     /// <summary>Write errors reach the caller; the old file stays as it was.</summary>
     public static void Write(PlayerData data)
     {
-        // Encoded in memory first (the buffer is kept), then written whole.
-        var buffer = encoded ??= new MemoryStream(1024);
-        buffer.SetLength(0);
-        PlayerDataCodec.Encode(data, buffer);
-        AtomicFile.WriteAllBytes(path, buffer.GetBuffer().AsSpan(0, (int)buffer.Length));
+        // Encoded in memory first, with what the last save made, then written whole.
+        AtomicFile.WriteAllBytes(path, (encoder ??= new PlayerDataEncoder()).Encode(data));
     }
 
     public static void Delete()
