@@ -10,10 +10,12 @@ public sealed class NrbfClass
     public readonly string typeName;
     public readonly string? libraryName;
     public readonly bool isValueType;
-    public readonly List<NrbfMember> members = new();
+    public readonly List<NrbfMember> members;
 
-    public NrbfClass(string typeName, string? libraryName = null, bool isValueType = false)
+    /// <summary><paramref name="capacity"/>: the members it will hold, when known, so the list is not regrown on the way.</summary>
+    public NrbfClass(string typeName, string? libraryName = null, bool isValueType = false, int capacity = 4)
     {
+        members = new List<NrbfMember>(capacity);
         this.typeName = typeName;
         this.libraryName = libraryName;
         this.isValueType = isValueType;

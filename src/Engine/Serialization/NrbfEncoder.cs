@@ -27,6 +27,20 @@ public sealed class NrbfEncoder
         new NrbfEncoder(writer).Run(root);
     }
 
+    /// <summary>An encoder kept for one stream, for the same graph written again and again.</summary>
+    public static NrbfEncoder For(Stream output) => new(new NrbfWriter(output));
+
+    /// <summary>Writes one stream of the graph at the output's position; the ids start over each time.</summary>
+    public void Write(NrbfClass root)
+    {
+        objectIds.Clear();
+        libraryIds.Clear();
+        pending.Clear();
+        nextId = 1;
+        Run(root);
+        writer.Flush();
+    }
+
     private void Run(NrbfClass root)
     {
         int rootId = ReferenceTo(root);

@@ -18,6 +18,8 @@ public sealed class NrbfWriter : IDisposable
 
     public void Dispose() => w.Dispose();
 
+    public void Flush() => w.Flush();
+
     public void WriteSerializationHeader(int rootId)
     {
         Record(SerializationRecordType.SerializedStreamHeader);
@@ -80,7 +82,10 @@ public sealed class NrbfWriter : IDisposable
         w.Write(objectId);
         w.Write(values.Length);
         w.Write((byte)type);
-        for (int i = 0; i < values.Length; i++) WritePrimitive(type, values.GetValue(i)!);
+        // The kinds a record holds are written unboxed.
+        if (values is int[] ints) foreach (var v in ints) w.Write(v);
+        else if (values is bool[] flags) foreach (var v in flags) w.Write(v);
+        else for (int i = 0; i < values.Length; i++) WritePrimitive(type, values.GetValue(i)!);
     }
 
     /// <summary>The head of a string array; its items follow as string, null or reference records.</summary>

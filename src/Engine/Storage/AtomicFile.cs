@@ -10,10 +10,44 @@ namespace BrawlerRun.Engine;
 /// </summary>
 public static partial class AtomicFile
 {
+    /// <summary>
+    /// The same replacement from bytes in hand, through a bare handle: no stream or buffer is
+    /// made, and the names of the last path written are kept, so a save in play makes little garbage.
+    /// </summary>
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
     {
-        var copy = bytes.ToArray();
-        Write(path, s => s.Write(copy));
+        var (full, dir, tmp) = NamesOf(path);
+        if (!Directory.Exists(dir)) Directory.CreateDirectory(dir);
+        try
+        {
+            using (var handle = File.OpenHandle(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                RandomAccess.Write(handle, bytes, 0);
+                DiskFaults.onWrite?.Invoke(full);
+                RandomAccess.FlushToDisk(handle);
+            }
+            File.Move(tmp, full, overwrite: true);
+        }
+        catch
+        {
+            TryDelete(tmp);
+            throw;
+        }
+        SyncFolder(dir);
+    }
+
+    [ThreadStatic] private static string? lastPath, lastFull, lastDir, lastTmp;
+
+    private static (string full, string dir, string tmp) NamesOf(string path)
+    {
+        if ((object?)lastPath != path)
+        {
+            lastFull = Path.GetFullPath(path);
+            lastDir = Path.GetDirectoryName(lastFull) ?? ".";
+            lastTmp = Path.Combine(lastDir, TempName(Path.GetFileName(lastFull), Environment.ProcessId));
+            lastPath = path;
+        }
+        return (lastFull!, lastDir!, lastTmp!);
     }
 
     /// <summary>Writes through <paramref name="writer"/>; if it throws, the old file is untouched.</summary>

@@ -18,7 +18,7 @@ public static class PersistentData
         get
         {
             var f = overridden ?? (resolved ??= AppDefault());
-            Directory.CreateDirectory(f);
+            if (!Directory.Exists(f)) Directory.CreateDirectory(f);
             return f;
         }
     }

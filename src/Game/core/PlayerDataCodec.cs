@@ -86,7 +86,7 @@ internal static class PlayerDataCodec
     /// <summary>The record as the encoder takes it (tests trim or extend it to make older and newer files).</summary>
     internal static NrbfClass ToRecord(PlayerData data)
     {
-        var root = new NrbfClass(typeName, libraryName);
+        var root = new NrbfClass(typeName, libraryName, capacity: members.Length);
         foreach (var m in members) root.Add(m.name, m.type, m.encode(data));
         return root;
     }
@@ -119,7 +119,8 @@ internal static class PlayerDataCodec
     // Member kinds -----------------------------------------------------------------------
 
     private static PlayerDataMember Primitive<T>(string name, NrbfPrimitiveType type, Func<PlayerData, T> get, Action<PlayerData, T> set) where T : struct =>
-        new(name, NrbfMemberType.Primitive(type), d => get(d), (d, raw) => set(d, raw is T v ? v : throw WrongShape(name, raw)));
+        new(name, NrbfMemberType.Primitive(type), d => get(d), (d, raw) => set(d, raw is T v ? v : throw WrongShape(name, raw)),
+            (d, held) => Rebox(held, get(d)));
 
     private static PlayerDataMember Int32(string name, Func<PlayerData, int> get, Action<PlayerData, int> set) =>
         Primitive(name, NrbfPrimitiveType.Int32, get, set);
@@ -128,14 +129,17 @@ internal static class PlayerDataCodec
         Primitive(name, NrbfPrimitiveType.Boolean, get, set);
 
     private static PlayerDataMember Enum(string name, Func<PlayerData, int> get, Action<PlayerData, int> set) =>
-        new(name, int32, d => get(d), (d, raw) => set(d, ReadEnum(raw, name)));
+        new(name, int32, d => get(d), (d, raw) => set(d, ReadEnum(raw, name)), (d, held) => Rebox(held, get(d)));
 
     private static PlayerDataMember EnumList<T>(string name, Func<PlayerData, List<T>?> get, Action<PlayerData, List<T>?> set) where T : struct, System.Enum
     {
         var listType = ListTypeName(typeof(T));
         return new(name, NrbfMemberType.SystemClass(listType),
             d => get(d) is { } list ? ListRecord(listType, NrbfMemberType.PrimitiveArray(NrbfPrimitiveType.Int32), ToInts(list), list.Count) : null,
-            (d, raw) => set(d, ReadEnumList<T>(raw, name)));
+            (d, raw) => set(d, ReadEnumList<T>(raw, name)),
+            (d, held) => get(d) is { } list
+                ? HeldListItems(held, list.Count) is int[] items ? FillInts(list, items, held!) : ListRecord(listType, NrbfMemberType.PrimitiveArray(NrbfPrimitiveType.Int32), ToInts(list), list.Count)
+                : null);
     }
 
     private static PlayerDataMember StringList(string name, Func<PlayerData, List<string>?> get, Action<PlayerData, List<string>?> set)
@@ -143,13 +147,21 @@ internal static class PlayerDataCodec
         var listType = ListTypeName(typeof(string));
         return new(name, NrbfMemberType.SystemClass(listType),
             d => get(d) is { } list ? ListRecord(listType, NrbfMemberType.StringArray, list.ToArray(), list.Count) : null,
-            (d, raw) => set(d, ReadStringList(raw, name)));
+            (d, raw) => set(d, ReadStringList(raw, name)),
+            (d, held) =>
+            {
+                if (get(d) is not { } list) return null;
+                if (HeldListItems(held, list.Count) is not string[] items) return ListRecord(listType, NrbfMemberType.StringArray, list.ToArray(), list.Count);
+                list.CopyTo(items);
+                return held;
+            });
     }
 
     private static PlayerDataMember EnumArray<T>(string name, Func<PlayerData, T[]?> get, Action<PlayerData, T[]?> set) where T : struct, System.Enum =>
         new(name, NrbfMemberType.PrimitiveArray(NrbfPrimitiveType.Int32),
             d => get(d) is { } array ? ToInts(array) : null,
-            (d, raw) => set(d, ReadEnumArray(raw, name) is { } ints ? FromInts<T>(ints, ints.Length) : null));
+            (d, raw) => set(d, ReadEnumArray(raw, name) is { } ints ? FromInts<T>(ints, ints.Length) : null),
+            (d, held) => get(d) is { } array ? held is int[] ints && ints.Length == array.Length ? FillInts(array, ints, ints) : ToInts(array) : null);
 
     private static PlayerDataMember BoolArray(string name, Func<PlayerData, bool[]?> get, Action<PlayerData, bool[]?> set) =>
         new(name, NrbfMemberType.PrimitiveArray(NrbfPrimitiveType.Boolean),
@@ -159,10 +171,18 @@ internal static class PlayerDataCodec
                 null => null,
                 SZArrayRecord<bool> array => CheckLength(array, name).GetArray(),
                 _ => throw WrongShape(name, raw),
-            }));
+            }),
+            (d, held) =>
+            {
+                if (get(d) is not { } flags) return null;
+                if (held is not bool[] kept || kept.Length != flags.Length) return flags.Clone();
+                flags.CopyTo(kept, 0);
+                return kept;
+            });
 
     private static PlayerDataMember MissionMap(string name, Func<PlayerData, Dictionary<MissionId, int>?> get, Action<PlayerData, Dictionary<MissionId, int>?> set) =>
-        new(name, NrbfMemberType.SystemClass(mapTypeName), d => get(d) is { } map ? MapRecord(map) : null, (d, raw) => set(d, ReadMap(raw, name)));
+        new(name, NrbfMemberType.SystemClass(mapTypeName), d => get(d) is { } map ? MapRecord(map) : null, (d, raw) => set(d, ReadMap(raw, name)),
+            (d, held) => get(d) is { } map ? RefillMap(held, map) ?? MapRecord(map) : null);
 
     // Lists and the map as .NET lays them out -----------------------------------------------
 
@@ -271,6 +291,42 @@ internal static class PlayerDataCodec
 
     private static SerializationException WrongShape(string member, object? raw) =>
         new($"{member} holds {(raw == null ? "null" : raw is SerializationRecord r ? r.RecordType.ToString() : raw.GetType().Name)}, not the expected value");
+
+    // Refilling the last save's record -----------------------------------------------------
+
+    /// <summary>The last record's box when it holds this type, with the new value written into it; else a new box.</summary>
+    private static object Rebox<T>(object? held, T value) where T : struct
+    {
+        if (held is not T) return value;
+        Unsafe.Unbox<T>(held) = value;
+        return held;
+    }
+
+    /// <summary>The items array of the last save's list record, when it has the length the list has now.</summary>
+    private static Array? HeldListItems(object? held, int count) =>
+        held is NrbfClass { members: [{ value: Array items }, ..] } && items.Length == count ? items : null;
+
+    private static object FillInts<T>(IReadOnlyList<T> items, int[] into, object held) where T : struct, System.Enum
+    {
+        for (int i = 0; i < into.Length; i++) into[i] = Unsafe.BitCast<T, int>(items[i]);
+        return held;
+    }
+
+    /// <summary>The last save's map record with the pairs written again, when it held as many pairs; else null.</summary>
+    private static NrbfClass? RefillMap(object? held, Dictionary<MissionId, int> map)
+    {
+        if (held is not NrbfClass record || record.members.Count < 3 || record.members[2].value is not int size || size != map.Count) return null;
+        if (map.Count == 0) return record.members.Count == 3 ? record : null;
+        if (record.members.Count != 4 || record.members[3].value is not NrbfClassArray { items: var pairs }) return null;
+        int i = 0;
+        foreach (var (key, value) in map)
+        {
+            var pair = pairs[i++]!;
+            Unsafe.Unbox<int>(pair.members[0].value!) = (int)key;
+            Unsafe.Unbox<int>(pair.members[1].value!) = value;
+        }
+        return record;
+    }
 
     // Helpers ------------------------------------------------------------------------------
 

@@ -20,12 +20,28 @@ internal static class SaveFile
 
     public const string backupMarker = ".corrupt-";
 
-    public static string path => Application.persistentDataPath + "/" + fileName;
+    public static string path
+    {
+        get
+        {
+            var folder = Application.persistentDataPath;
+            if ((object?)folder != pathFolder) (pathFolder, folderPath) = (folder, folder + "/" + fileName);
+            return folderPath!;
+        }
+    }
+
+    // Kept per thread: tests save from several at once.
+    [ThreadStatic] private static string? pathFolder, folderPath;
+    [ThreadStatic] private static PlayerDataEncoder? encoder;
 
     public static bool Exists() => File.Exists(path);
 
     /// <summary>Write errors reach the caller; the old file stays as it was.</summary>
-    public static void Write(PlayerData data) => AtomicFile.Write(path, s => PlayerDataCodec.Encode(data, s));
+    public static void Write(PlayerData data)
+    {
+        // Encoded in memory first, with what the last save made, then written whole.
+        AtomicFile.WriteAllBytes(path, (encoder ??= new PlayerDataEncoder()).Encode(data));
+    }
 
     public static void Delete()
     {

@@ -5,7 +5,7 @@ using BrawlerRun.Engine;
 namespace BrawlerRun.Game;
 
 /// <summary>Drives the finale: the move into position, the taps, the timer, the outcome, the revive.</summary>
-public sealed class FinalGameManager : Behaviour
+public sealed partial class FinalGameManager : Behaviour
 {
     public const string noLevelSetupError =
         "Aggiungere lo script LevelSetup al livello e settare il Livello massimo di che il Player può raggiungere nello stage";
@@ -31,6 +31,7 @@ public sealed class FinalGameManager : Behaviour
     public bool playerCanAttack;
     public bool firstTap;
     private TimeScaleRequest? punchSlowmo;
+    private TimerRoutine? timer;
 
     protected override void Awake()
     {
@@ -40,6 +41,7 @@ public sealed class FinalGameManager : Behaviour
             return;
         }
         punchSlowmo = new TimeScaleRequest(this);
+        timer = new TimerRoutine(this);
         GameEvents.OnPlayerBossFight.Add(this, InitFinalGame);
     }
 
@@ -62,7 +64,7 @@ public sealed class FinalGameManager : Behaviour
         bossLevel = bossManager?.bossLevel ?? 0;
         Debug.Log(string.Format(System.Globalization.CultureInfo.InvariantCulture, "PlayerLevel: {0} -- Boss Level:{1}", playerLevel, bossLevel));
         SyncAnimator.speed = attackSpeed;
-        StartCoroutine(MoveIntoPositionCo());
+        StartPooledCoroutine(MoveIntoPositionCo());
         initialBossHp = currentBossHp = GameDesign.Instance!.GetBossHp();
         hudController?.UpdateFightBar(1f, initialBossHp);
     }
@@ -98,7 +100,7 @@ public sealed class FinalGameManager : Behaviour
     {
         if (playerLevel < bossLevel)
         {
-            StartCoroutine(BossBeatsPlayerCo());
+            StartPooledCoroutine(BossBeatsPlayerCo());
             return;
         }
         if (gameType == FinalGameType.NormalBossFightInput)
@@ -120,7 +122,7 @@ public sealed class FinalGameManager : Behaviour
         if (!firstTap)
         {
             firstTap = true;
-            StartCoroutine(TimerCo());
+            StartPooledCoroutine((timer ??= new TimerRoutine(this)).FromStart());
         }
         PlayerAttack();
         HapticFeedback.Impact(ImpactFeedback.Medium);
@@ -145,19 +147,6 @@ public sealed class FinalGameManager : Behaviour
         bossManager?.ReceiveHit(0.5f / SyncAnimator.speed);
     }
 
-    private IEnumerator TimerCo()
-    {
-        bossFightElapsedTime = 0f;
-        while (bossFightElapsedTime < timerLength)
-        {
-            hudController?.UpdateTimer(1f - bossFightElapsedTime / timerLength);
-            bossFightElapsedTime += Time.deltaTime;
-            yield return null;
-        }
-        hudController?.UpdateTimer(0f);
-        MakeFinalActions(false);
-    }
-
     // Outcome -------------------------------------------------------------------------------
 
     /// <summary>Stops every sequence first, so a running timer cannot fire once the fight is decided.</summary>
@@ -165,7 +154,7 @@ public sealed class FinalGameManager : Behaviour
     {
         playerCanAttack = false;
         StopAllCoroutines();
-        if (playerWon) StartCoroutine(FinalPunchCo());
+        if (playerWon) StartPooledCoroutine(FinalPunchCo());
         else LoseOnTime();
     }
 
@@ -175,7 +164,7 @@ public sealed class FinalGameManager : Behaviour
         punchSlowmo!.Begin(finalPunchSlowMotionAmount);
         float m = bossManager?.ComputeMultiplierToReach((float)playerLevel / playerLevelMax, (timerLength - bossFightElapsedTime) / timerLength) ?? 0f;
         GameEvents.OnBossDefeated.Invoke(gameType, m);
-        StartCoroutine(LaunchBossCo(m));
+        StartPooledCoroutine(LaunchBossCo(m));
         yield return WaitForSecondsRealtime.Of(finalPunchSlowMotionDuration);
         punchSlowmo!.End();
     }
@@ -189,8 +178,8 @@ public sealed class FinalGameManager : Behaviour
     private void LoseOnTime()
     {
         bossManager?.BossFinalAttack();
-        if (RewardedVideoOffer.IsReady()) StartCoroutine(ReviveWaitCo());
-        else StartCoroutine(BossBeatsPlayerCo());
+        if (RewardedVideoOffer.IsReady()) StartPooledCoroutine(ReviveWaitCo());
+        else StartPooledCoroutine(BossBeatsPlayerCo());
     }
 
     private IEnumerator ReviveWaitCo()
@@ -228,7 +217,7 @@ public sealed class FinalGameManager : Behaviour
     {
         if (rewardType != RewardType.reviveBossFight) return;
         RemoveRvHandlers();
-        StartCoroutine(ContinueBossFightCo());
+        StartPooledCoroutine(ContinueBossFightCo());
     }
 
     private IEnumerator ContinueBossFightCo()
@@ -246,7 +235,7 @@ public sealed class FinalGameManager : Behaviour
         if (rewardType != RewardType.reviveBossFight) return;
         RemoveRvHandlers();
         GameEvents.levelEnded = false;
-        StartCoroutine(ResumeBossFightCo());
+        StartPooledCoroutine(ResumeBossFightCo());
     }
 
     private IEnumerator ResumeBossFightCo()

@@ -176,7 +176,7 @@ public sealed class FinalMultipliersManager : Behaviour
     {
         blocksContainer?.gameObject.SetActive(true);
         wallsContainer?.gameObject.SetActive(true);
-        StartCoroutine(EndLevelCo());
+        StartPooledCoroutine(EndLevelCo());
         SpawnChest(multiplierToReach);
     }
 

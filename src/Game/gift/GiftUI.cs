@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using BrawlerRun.Engine;
 
 namespace BrawlerRun.Game;
@@ -39,12 +38,14 @@ public sealed class GiftUI : Behaviour
     private bool videoShowing, movedOn;
     private int shownValue = -1;
     private static readonly NumberLabels unlockedLabels = new(suffix: "% Unlocked");
+    private static readonly NumberLabels stepLabels = new("+", "%");
 
     private static PlayerData Data => SaveLoadManager.Instance!.playerData;
 
     protected override void Awake()
     {
         unlockedLabels.Warm(0, fullPercentage);
+        stepLabels.Warm(0, fullPercentage);
         canvas ??= GetComponent<Canvas>();
         if (canvas != null) canvas.enabled = false;
         addPercentageClick = AddPercentageButton;
@@ -135,7 +136,7 @@ public sealed class GiftUI : Behaviour
         SetupPercentageToAdd();
         SetupGiftUi();
         HideAll();
-        SetText(addPercentageButton, "+" + ((int)percentageToAdd).ToString(CultureInfo.InvariantCulture) + "%");
+        SetText(addPercentageButton, stepLabels.Of((int)percentageToAdd));
         if (canvas != null) canvas.enabled = true;
     }
 

@@ -13,9 +13,11 @@ public sealed class LevelProgressionBar : Behaviour
     public Image progressionBarFill = null!;
     public List<Text> levelsText = new(slots);
     public List<GameObject> levelsFill = new(slots);
+    private Action<float>? setFill;
 
     protected override void Awake()
     {
+        setFill = SetFill;
         if (ProgressionBarsHidden()) { gameObject.SetActive(false); return; }
         int c = SaveLoadManager.Instance!.playerData.currentLevel;
         int first = c / slots * slots;
@@ -31,7 +33,7 @@ public sealed class LevelProgressionBar : Behaviour
     public void AnimateProgressionBar(int lev)
     {
         if (!gameObject.activeInHierarchy) return;
-        StartCoroutine(Animate(lev));
+        StartPooledCoroutine(Animate(lev));
     }
 
     private IEnumerator Animate(int lev)
@@ -40,7 +42,7 @@ public sealed class LevelProgressionBar : Behaviour
         levelsFill[lev % slots].SetActive(true);
         yield return WaitForSeconds.Of(0.1f);
         float from = progressionBarFill.fillAmount;
-        Tween.Value(from, from + fillPerLevel, 0.5f, SetFill).SetEase(Ease.Linear).SetTarget(this);
+        Tween.Value(from, from + fillPerLevel, 0.5f, setFill ??= SetFill).SetEase(Ease.Linear).SetTarget(this);
     }
 
     private void SetFill(float fill) => progressionBarFill.fillAmount = fill;

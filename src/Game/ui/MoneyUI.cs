@@ -70,6 +70,26 @@ public sealed partial class MoneyUI : Behaviour
 
     protected override void OnDestroy() => Singleton.Release(ref instance, this);
 
+    protected override void Start() => WarmGemParents();
+
+    /// <summary>
+    /// Every pooled gem passes once through the burst's placeholder and the counter's screen, so
+    /// their lists of children have room for a whole payout before the first gem of it flies.
+    /// </summary>
+    private void WarmGemParents()
+    {
+        var pooler = ObjectPooler.Instance;
+        if (pooler == null) return;
+        foreach (var pool in pooler.pools)
+        {
+            if (pool.poolType != ObjectPooler.PoolType.gemsUI || pool.container == null) continue;
+            var gems = pool.poolList;
+            for (int i = 0; i < gems.Count; i++) if (!gems[i].activeSelf) gems[i].transform.SetParent(spawnGemPlaceholder.transform, false);
+            for (int i = 0; i < gems.Count; i++) if (!gems[i].activeSelf) gems[i].transform.SetParent(transform, false);
+            for (int i = 0; i < gems.Count; i++) if (!gems[i].activeSelf) gems[i].transform.SetParent(pool.container, false);
+        }
+    }
+
     private void Subscribe()
     {
         hideKeyFrameLater = HideKeyFrameNow;

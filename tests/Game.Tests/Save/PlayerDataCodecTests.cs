@@ -90,4 +90,28 @@ public class PlayerDataCodecTests : SaveTestBase
         Assert.Empty(decoded.missionsAmount!);
         Assert.Empty(decoded.apparelsUnlocked!);
     }
+
+    /// <summary>A kept encoder refills the last record: every change to a value, a length or a null must still reach the bytes.</summary>
+    [Fact]
+    public void A_kept_encoder_writes_the_bytes_a_fresh_encode_writes_as_the_record_changes()
+    {
+        var data = FullRecord();
+        var kept = new PlayerDataEncoder();
+        Action<PlayerData>[] changes =
+        [
+            _ => { },
+            d => { d.currentLevel = 18; d.soundsDisabled = false; d.interstitialTimer = 3f; d.lastRewardedDay = 1.5; d.dailyMissionExpirationTime = DateTime.MinValue; d.lastCapEquipped = Apparel.pikaCap; },
+            d => { d.apparelsUnlocked![0] = Apparel.hulkGloves; d.currentMissions![1] = MissionId.beatEnemy; d.dailyRewardsClaimed![0] = false; d.shopBundlesPurchased![1] = "more"; },
+            d => { d.missionsAmount![MissionId.beatEnemy] = 7; },
+            d => { d.apparelsUnlocked!.Add(Apparel.kirbyCap); d.shopBundlesPurchased!.RemoveAt(0); d.currentMissions = [MissionId.useBooster]; d.dailyRewardsClaimed = [true]; },
+            d => { d.missionsAmount!.Remove(MissionId.useBooster); d.missionsAmount[MissionId.beatEnemy] = 1; },
+            d => { d.missionsAmount!.Clear(); d.apparelsToClaim = null; d.currentMissions = null; d.dailyRewardsClaimed = null; },
+            d => { d.missionsAmount![MissionId.useBooster] = 2; d.apparelsToClaim = [Apparel.sharkGloves]; d.currentMissions = [MissionId.beatEnemy]; d.dailyRewardsClaimed = [false, true]; },
+        ];
+        for (int i = 0; i < changes.Length; i++)
+        {
+            changes[i](data);
+            Assert.True(Encode(data).AsSpan().SequenceEqual(kept.Encode(data)), $"change {i}");
+        }
+    }
 }

@@ -1,0 +1,36 @@
+using BrawlerRun.Engine;
+
+namespace BrawlerRun.Game;
+
+public sealed partial class FinalGameManager
+{
+    /// <summary>The fight's clock from the first tap: the bar runs down, and at its end the fight is lost.</summary>
+    private sealed class TimerRoutine(FinalGameManager fight) : ReusableRoutine
+    {
+        /// <summary>From the start: a fight that ended before it ran out (the final punch) stopped it midway.</summary>
+        public TimerRoutine FromStart()
+        {
+            Rewind();
+            return this;
+        }
+
+        protected override bool Next()
+        {
+            if (step == 0)
+            {
+                step = 1;
+                fight.bossFightElapsedTime = 0f;
+            }
+            if (fight.bossFightElapsedTime < fight.timerLength)
+            {
+                fight.hudController?.UpdateTimer(1f - fight.bossFightElapsedTime / fight.timerLength);
+                fight.bossFightElapsedTime += Time.deltaTime;
+                Current = null;
+                return true;
+            }
+            fight.hudController?.UpdateTimer(0f);
+            fight.MakeFinalActions(false);
+            return false;
+        }
+    }
+}
