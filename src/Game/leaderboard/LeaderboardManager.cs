@@ -33,6 +33,8 @@ public sealed class LeaderboardManager : Behaviour
     /// (the scroll is a blur there), so a huge jump never builds thousands of rows.
     /// </summary>
     public const int maxRowsBetween = 120;
+    /// <summary>The climb's rank and score move in this many steps: about a 60 Hz screen's frames over it, so no more labels than it can show.</summary>
+    public const int climbSteps = 120;
 
     private const float showSeconds = 0.5f, beforeScrollSeconds = 0.5f, unchangedSeconds = 1.5f;
     private const float rowScaleSeconds = 0.3f, liftedScale = 1.1f, settledSeconds = 0.7f;
@@ -156,9 +158,16 @@ public sealed class LeaderboardManager : Behaviour
     /// <summary>Every rank and score the climb counts through, made now rather than one a frame while it scrolls.</summary>
     private void WarmLabels()
     {
-        LeaderboardCell.positions.Warm(Math.Max(0, newPlayerPos - extraCells) + 1, currentPlayerPos + extraCells + 1);
-        LeaderboardCell.scores.Warm(playerScore, newPlayerScore);
+        for (int step = 0; step <= climbSteps; step++)
+        {
+            float a = (float)step / climbSteps;
+            LeaderboardCell.positions.Of((int)Lerp(currentPlayerPos, newPlayerPos, a) + 1);
+            LeaderboardCell.scores.Of((int)Lerp(playerScore, newPlayerScore, a));
+        }
     }
+
+    /// <summary>The climb's progress as the counters show it: one of <see cref="climbSteps"/> steps.</summary>
+    private static float Shown(float a) => MathF.Round(a * climbSteps) / climbSteps;
 
     private void CreateCells()
     {
@@ -321,8 +330,8 @@ public sealed class LeaderboardManager : Behaviour
             SetHeight(playerPlaceholder, MathUtil.Lerp(height, 0f, a));
             SetHeight(targetPlaceholder!, MathUtil.Lerp(0f, height, a));
             RebuildLayout();
-            playerCell!.ShowPosition((int)Lerp(currentPlayerPos, newPlayerPos, a));
-            playerCell.ShowScore((int)Lerp(playerScore, newPlayerScore, a));
+            playerCell!.ShowPosition((int)Lerp(currentPlayerPos, newPlayerPos, Shown(a)));
+            playerCell.ShowScore((int)Lerp(playerScore, newPlayerScore, Shown(a)));
             PassRowsDownTo((int)Lerp(playerIndex, targetIndex, a));
             yield return null;
         }
