@@ -8,12 +8,14 @@ public static class BenchGame
 {
     public const float step = 1f / 60f;
     private static string? dataDir;
+    /// <summary>Each entry of the level list's upgrades needed, read once.</summary>
+    private static int[]? upgradesNeeded;
 
     public static void Boot(bool headless)
     {
         dataDir = Path.Combine(Path.GetTempPath(), "brawler-bench-" + Environment.ProcessId);
         Debug.echoToConsole = false;
-        if (headless) { Screen.width = 540; Screen.height = 960; }
+        if (headless) (Screen.width, Screen.height) = (Screen.defaultWidth, Screen.defaultHeight);
         GameApp.Boot(new GameOptions { dataDir = dataDir, headless = headless });
     }
 
@@ -26,11 +28,19 @@ public static class BenchGame
         {
             data.currentLevel = index;
             // A later level is played with the upgrades its file says it needs, as a player who bought them would.
-            var names = GameApp.LoadDesign().gameDesignScriptableObject.levelsProgressionMonkeyBar;
-            data.playerStartLevelTier = LevelTemplateLoader.Load(names[index % names.Length]).upgradesNeeded;
+            var needs = upgradesNeeded ??= UpgradesNeeded();
+            data.playerStartLevelTier = needs[index % needs.Length];
         }
         SaveLoadManager.isVipLevel = vip;
         SceneManager.LoadScene(GameApp.gameSceneIndex);
+    }
+
+    private static int[] UpgradesNeeded()
+    {
+        var names = GameApp.LoadDesign().gameDesignScriptableObject.levelsProgressionMonkeyBar;
+        var needs = new int[names.Length];
+        for (int i = 0; i < names.Length; i++) needs[i] = LevelTemplateLoader.Load(names[i]).upgradesNeeded;
+        return needs;
     }
 
     /// <summary>The tutorial, every normal level and every VIP level: (save index, VIP?).</summary>

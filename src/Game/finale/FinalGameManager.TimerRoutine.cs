@@ -7,13 +7,6 @@ public sealed partial class FinalGameManager
     /// <summary>The fight's clock from the first tap: the bar runs down, and at its end the fight is lost.</summary>
     private sealed class TimerRoutine(FinalGameManager fight) : ReusableRoutine
     {
-        /// <summary>From the start: a fight that ended before it ran out (the final punch) stopped it midway.</summary>
-        public TimerRoutine FromStart()
-        {
-            Rewind();
-            return this;
-        }
-
         protected override bool Next()
         {
             if (step == 0)

@@ -1,3 +1,5 @@
+using BrawlerRun.Engine;
+
 namespace BrawlerRun.Game;
 
 public sealed partial class PlayerVfx
@@ -5,12 +7,6 @@ public sealed partial class PlayerVfx
     /// <summary>After the level-up's delay, a split second of slow motion timed in real seconds.</summary>
     public sealed class SlowMoRoutine(PlayerVfx owner) : ReusableRoutine
     {
-        public SlowMoRoutine Started()
-        {
-            Rewind();
-            return this;
-        }
-
         protected override bool Next()
         {
             switch (step++)

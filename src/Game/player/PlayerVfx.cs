@@ -95,7 +95,7 @@ public sealed partial class PlayerVfx : Behaviour
     private const int warmedLevelText = 200;
 
     /// <summary>A split second of slow motion after a won fight, timed in real seconds.</summary>
-    public IEnumerator SlowMo() => slowMos.Take().Started();
+    public IEnumerator SlowMo() => slowMos.Take().FromStart();
 
     // The waits are made once, and again only when their authored times are changed.
     private WaitForSeconds Delay() => delay is { } d && d.seconds == levelUpDelay ? d : delay = WaitForSeconds.Of(levelUpDelay);

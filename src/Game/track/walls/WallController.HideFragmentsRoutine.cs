@@ -12,12 +12,6 @@ public partial class WallController
     {
         private float elapsed;
 
-        public HideFragmentsRoutine Begin()
-        {
-            Rewind();
-            return this;
-        }
-
         protected override bool Next()
         {
             switch (step)

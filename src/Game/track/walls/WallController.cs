@@ -128,7 +128,7 @@ public partial class WallController : Behaviour, IHurtboxResponder
             rb.AddForce(push, ForceMode.Impulse);
         }
         // One routine for every fragment: they were all thrown at once, so they all shrink at once.
-        StartPooledCoroutine(hideRoutines.Take().Begin());
+        StartPooledCoroutine(hideRoutines.Take().FromStart());
         if (breakDust != null)
         {
             breakDust.transform.position = impactPos;

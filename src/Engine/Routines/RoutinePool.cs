@@ -1,4 +1,4 @@
-namespace BrawlerRun.Game;
+namespace BrawlerRun.Engine;
 
 /// <summary>The reusable routine bodies of one kind a behaviour runs, grown only when all are running at once.</summary>
 public sealed class RoutinePool<T>(Func<T> make) where T : ReusableRoutine

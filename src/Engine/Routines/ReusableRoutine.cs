@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace BrawlerRun.Game;
+namespace BrawlerRun.Engine;
 
 /// <summary>
 /// A routine body written out as steps, so the same object is rewound and started again
@@ -24,6 +24,13 @@ public abstract class ReusableRoutine : IEnumerator
         running = true;
         step = 0;
         Current = null;
+    }
+
+    /// <summary>Rewound, for a routine that takes nothing to start: <c>StartPooledCoroutine(r.FromStart())</c>.</summary>
+    public ReusableRoutine FromStart()
+    {
+        Rewind();
+        return this;
     }
 
     public bool MoveNext()
